@@ -1,0 +1,10 @@
+namespace Quillory.Engine;
+
+public enum LogSeverity
+{
+    Info,
+    Warning,
+    Error,
+    Assert,
+    Exception,
+}
