@@ -1,0 +1,35 @@
+namespace Quillory.Tests;
+
+public class EaseCurveTests
+{
+    [Theory]
+    [InlineData(Ease.Linear, 0.3f, 0.3f)]
+    [InlineData(Ease.OutSine, 0.5f, 0.7071f)]
+    [InlineData(Ease.InQuad, 0.5f, 0.25f)]
+    [InlineData(Ease.OutQuad, 0.5f, 0.75f)]
+    [InlineData(Ease.InOutCubic, 0.75f, 0.9375f)]
+    [InlineData(Ease.InQuart, 0.5f, 0.0625f)]
+    [InlineData(Ease.OutExpo, 0.2f, 0.75f)]
+    [InlineData(Ease.OutBack, 0.58f, 1.1f)]
+    [InlineData(Ease.OutElastic, 0.15f, 1.3536f)]
+    [InlineData(Ease.OutBounce, 1 / 2.75f, 1)]
+    [InlineData(Ease.OutBounce, 1.5f / 2.75f, 0.75f)]
+    [InlineData(Ease.OutBounce, 2.25f / 2.75f, 0.9375f)]
+    public void CurvesHaveTheirUsualShape(Ease ease, float time, float expected) =>
+        Assert.Equal(expected, new EaseCurve(ease).At(time), 0.001f);
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1.2f)]
+    public void EveryCurveRunsFromZeroToOneWithoutAJump(float amplitude)
+    {
+        const int Steps = 5000;
+        foreach (var ease in Enum.GetValues<Ease>())
+        {
+            var curve = new EaseCurve(ease, Amplitude: amplitude);
+            Assert.Equal((0, 1), (curve.At(0), curve.At(1)));
+            for (var i = 0f; i < Steps; i++)
+                Assert.True(Math.Abs(curve.At((i + 1) / Steps) - curve.At(i / Steps)) < 0.01f, $"{ease} at {i}");
+        }
+    }
+}
