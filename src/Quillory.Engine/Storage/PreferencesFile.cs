@@ -1,0 +1,83 @@
+using System.Collections.Immutable;
+using System.Text.Json;
+
+namespace Quillory.Engine;
+
+/// <summary>
+/// The preferences on disk: the current copy and the good one before it. Wherever a save is cut short, one of the
+/// two holds the old state or the new one, whole. For one thread at a time.
+/// </summary>
+internal sealed class PreferencesFile(string folder, IFileSteps steps)
+{
+    private readonly string currentPath = Path.Combine(folder, PreferencesStore.FileName);
+    private readonly string previousPath = Path.Combine(folder, PreferencesStore.PreviousFileName);
+    private readonly string draftPath = Path.Combine(folder, "preferences.draft");
+    private readonly List<string> damagedPaths = [];
+
+    /// <summary>The newest copy that can be read, and whether that is the current one.</summary>
+    public (ImmutableSortedDictionary<string, object> Values, bool IsCurrent) Load()
+    {
+        if (TryRead(currentPath) is { } current)
+            return (current, true);
+
+        if (TryRead(previousPath) is not { } previous)
+            return (PreferencesFormat.Empty, damagedPaths.Count == 0);
+
+        EngineLog.Warning($"Preferences: going on from the last good copy, {previousPath}.");
+        return (previous, false);
+    }
+
+    public void Write(byte[] bytes)
+    {
+        // A damaged file must neither be overwritten nor become the previous copy.
+        SetDamagedAside();
+        steps.Write(draftPath, bytes);
+        if (File.Exists(currentPath))
+            steps.Move(currentPath, previousPath);
+        steps.Move(draftPath, currentPath);
+        steps.SyncFolder(folder);
+    }
+
+    public void SetDamagedAside()
+    {
+        while (damagedPaths is [var path, ..])
+        {
+            if (File.Exists(path))
+            {
+                var aside = FreeDamagedPath();
+                steps.Move(path, aside);
+                EngineLog.Warning($"Preferences: the damaged file was set aside as {aside}.");
+            }
+
+            damagedPaths.RemoveAt(0);
+        }
+    }
+
+    private ImmutableSortedDictionary<string, object>? TryRead(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            using var stream = File.OpenRead(path);
+            return PreferencesFormat.Read(stream);
+        }
+        catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
+        {
+            EngineLog.Warning($"Preferences: {path} cannot be read: {exception.Message}");
+            damagedPaths.Add(path);
+            return null;
+        }
+    }
+
+    private string FreeDamagedPath()
+    {
+        for (var number = 1; ; number++)
+        {
+            var path = Path.Combine(folder, $"preferences.damaged-{number}.json");
+            if (!File.Exists(path))
+                return path;
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using System.Collections.Immutable;
+
+namespace Quillory.Engine;
+
+/// <summary>
+/// Integers, floats and texts by key, kept in a folder. A key holds one value; read as another type, it gives the
+/// default. Any thread may use the store. A save is the state at the moment of the call, written in the background.
+/// </summary>
+public sealed class PreferencesStore : IDisposable
+{
+    public const string FileName = "preferences.json";
+    public const string PreviousFileName = "preferences.previous.json";
+
+    private readonly PreferencesFile file;
+    private readonly Lock stateLock = new();
+    private readonly Lock diskLock = new();
+
+    // Immutable, so that a reader needs no lock and a snapshot costs nothing.
+    private volatile ImmutableSortedDictionary<string, object> values;
+    private ImmutableSortedDictionary<string, object>? onDisk;
+    private ImmutableSortedDictionary<string, object>? awaitingWrite;
+    private bool isClosed;
+
+    public PreferencesStore(string folder, IFileSteps? steps = null)
+    {
+        file = new PreferencesFile(folder, steps ?? new DiskSteps());
+        (values, var isCurrent) = file.Load();
+        onDisk = isCurrent ? values : null;
+        Attempt(() =>
+        {
+            Directory.CreateDirectory(folder);
+            file.SetDamagedAside();
+        });
+    }
+
+    /// <summary>The keys at this moment, in ordinal order.</summary>
+    public IEnumerable<string> Keys => values.Keys;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0) => Get(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    /// <summary>Null is stored as the empty text.</summary>
+    public void SetString(string key, string? value) => Set(key, value ?? "");
+
+    public void DeleteKey(string key)
+    {
+        lock (stateLock)
+            values = values.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        lock (stateLock)
+            values = values.Clear();
+    }
+
+    /// <summary>Returns at once. Of several saves that wait for the disk, only the last is written.</summary>
+    public void Save()
+    {
+        if (RequestWrite())
+            ThreadPool.QueueUserWorkItem(static store => store.WriteAwaiting(), this, preferLocal: false);
+    }
+
+    /// <summary>Saves and waits for the disk. False, and logged, when the write failed.</summary>
+    public bool Flush()
+    {
+        lock (diskLock)
+        {
+            RequestWrite();
+            return WriteAwaiting();
+        }
+    }
+
+    /// <summary>Flushes. The values can still be read afterwards, but nothing more is written.</summary>
+    public void Dispose()
+    {
+        lock (diskLock)
+        {
+            lock (stateLock)
+            {
+                RequestWrite();
+                isClosed = true;
+            }
+
+            WriteAwaiting();
+        }
+    }
+
+    private T Get<T>(string key, T defaultValue) =>
+        values.TryGetValue(key, out var stored) && stored is T value ? value : defaultValue;
+
+    private void Set(string key, object value)
+    {
+        lock (stateLock)
+            values = values.SetItem(key, value);
+    }
+
+    /// <summary>True when no writer is on its way yet.</summary>
+    private bool RequestWrite()
+    {
+        lock (stateLock)
+            return !isClosed && Interlocked.Exchange(ref awaitingWrite, values) is null;
+    }
+
+    private bool WriteAwaiting()
+    {
+        lock (diskLock)
+        {
+            if (Interlocked.Exchange(ref awaitingWrite, null) is not { } snapshot)
+                return true;
+
+            var isSaved = snapshot == onDisk
+                || onDisk?.SequenceEqual(snapshot) == true
+                || Attempt(() => file.Write(PreferencesFormat.Write(snapshot)));
+
+            // After a failure nothing is known of the disk, so the next save writes whatever it holds.
+            onDisk = isSaved ? snapshot : null;
+            return isSaved;
+        }
+    }
+
+    private static bool Attempt(Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            EngineLog.Error($"Preferences: cannot write; the next save tries again. {exception.Message}");
+            return false;
+        }
+    }
+}

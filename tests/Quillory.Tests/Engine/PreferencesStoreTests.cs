@@ -1,0 +1,190 @@
+using System.Text;
+
+namespace Quillory.Tests;
+
+public sealed class PreferencesStoreTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    public static TheoryData<int, bool> FailingSteps => new()
+    {
+        { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 1, true }, { 2, true }, { 3, true }, { 4, true },
+    };
+
+    private string CurrentPath => folder.Combine(PreferencesStore.FileName);
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void ValuesKeepTheirTypeAcrossARestart()
+    {
+        const string Awkward = "[\"coin\",200]\n\0 단어 😀";
+        using (var store = new PreferencesStore(folder.Path))
+        {
+            store.SetString("level", "replaced by an integer");
+            store.SetInt("level", int.MinValue);
+            store.SetFloat("volume", 1);
+            store.SetFloat("revenue", float.NaN);
+            store.SetString("wallet", Awkward);
+            store.SetString("half a pair", "a\ud83d");
+            store.SetInt("gone", 1);
+            store.DeleteKey("gone");
+        }
+
+        var read = new PreferencesStore(folder.Path);
+        Assert.Equal(["half a pair", "level", "revenue", "volume", "wallet"], read.Keys);
+        Assert.Equal(int.MinValue, read.GetInt("level"));
+        Assert.Equal((1f, float.NaN), (read.GetFloat("volume"), read.GetFloat("revenue")));
+        Assert.Equal(Awkward, read.GetString("wallet"));
+        Assert.Equal((7, 7f, "7"), (read.GetInt("volume", 7), read.GetFloat("level", 7), read.GetString("level", "7")));
+    }
+
+    [Theory]
+    [MemberData(nameof(FailingSteps))]
+    public void AFailedStepLeavesTheOldStateOrTheNewAndTheNextSaveMendsIt(int step, bool takesEffect)
+    {
+        SaveGenerations(1, 2);
+        var disk = new FaultyDisk { FailingStep = step, FailureTakesEffect = takesEffect };
+        var store = new PreferencesStore(folder.Path, disk);
+        SetGeneration(store, 3);
+
+        Assert.False(store.Flush());
+        Assert.InRange(StoredGeneration(), 2, 3);
+
+        Assert.True(store.Flush());
+        Assert.Equal(3, StoredGeneration());
+        File.Delete(CurrentPath);
+        Assert.InRange(StoredGeneration(), 2, 3);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"coins\": 2, \"lev")]
+    [InlineData("[1]")]
+    [InlineData("{\"coins\": \"\u00ff\"}")]
+    public void ADamagedFileIsSetAsideAndTheLastGoodCopyUsed(string damage)
+    {
+        SaveGenerations(1, 2);
+        File.WriteAllText(CurrentPath, damage, Encoding.Latin1);
+
+        Assert.Equal(1, StoredGeneration());
+        Assert.Equal(damage, File.ReadAllText(folder.Combine("preferences.damaged-1.json"), Encoding.Latin1));
+    }
+
+    [Fact]
+    public void ADamagedFileThatCouldNotBeMovedNeverReplacesTheGoodCopy()
+    {
+        SaveGenerations(1, 2);
+        File.WriteAllText(CurrentPath, "rubbish");
+        using (var store = new PreferencesStore(folder.Path, new FaultyDisk { FailingStep = 1 }))
+            SetGeneration(store, 3);
+
+        Assert.Equal(3, StoredGeneration());
+        File.Delete(CurrentPath);
+        Assert.Equal(1, StoredGeneration());
+    }
+
+    [Fact]
+    public void AnUnreadableValueCostsOnlyThatValue()
+    {
+        File.WriteAllText(CurrentPath, """{"a": null, "b": 1e99, "c": {"float": []}, "coins": 5}""");
+
+        Assert.Equal(["coins"], new PreferencesStore(folder.Path).Keys);
+    }
+
+    [Fact]
+    public void ASaveWithNothingChangedWritesNothing()
+    {
+        SaveGenerations(1);
+        var disk = new FaultyDisk();
+        using (var store = new PreferencesStore(folder.Path, disk))
+        {
+            store.Flush();
+            SetGeneration(store, 2);
+            SetGeneration(store, 1);
+        }
+
+        Assert.Equal(0, disk.Steps);
+    }
+
+    [Fact]
+    public async Task SavesDoNotWaitForASlowDiskAndWriteOnlyWhatWasSavedLast()
+    {
+        var patience = TimeSpan.FromSeconds(30);
+        using var diskIsFree = new ManualResetEventSlim();
+        using var stepsBegun = new SemaphoreSlim(0);
+        var disk = new FaultyDisk { BeforeStep = () => { stepsBegun.Release(); diskIsFree.Wait(patience); } };
+        var store = new PreferencesStore(folder.Path, disk);
+        for (var generation = 1; generation <= 50; generation++)
+        {
+            SetGeneration(store, generation);
+            store.Save();
+            if (generation == 1)
+                Assert.True(await stepsBegun.WaitAsync(patience));
+        }
+
+        store.SetInt("coins", -1);
+        Assert.Equal(0, disk.Steps);
+        diskIsFree.Set();
+
+        // The first save has no older copy to keep, so it takes three steps; the second takes four.
+        for (var step = 2; step <= 7; step++)
+            Assert.True(await stepsBegun.WaitAsync(patience));
+        Assert.Equal(50, StoredGeneration());
+        store.Dispose();
+    }
+
+    private static void SetGeneration(PreferencesStore store, int generation)
+    {
+        store.SetInt("coins", generation);
+        store.SetInt("level", generation);
+    }
+
+    private void SaveGenerations(params int[] generations)
+    {
+        foreach (var generation in generations)
+        {
+            using var store = new PreferencesStore(folder.Path);
+            SetGeneration(store, generation);
+        }
+    }
+
+    /// <summary>What a game that started now would read; the two values must be of one save.</summary>
+    private int StoredGeneration()
+    {
+        var store = new PreferencesStore(folder.Path);
+        Assert.Equal(store.GetInt("level"), store.GetInt("coins"));
+        return store.GetInt("coins");
+    }
+
+    /// <summary>Fails the nth step. One that takes effect is a torn write, or a crash after a rename.</summary>
+    private sealed class FaultyDisk : IFileSteps
+    {
+        private readonly DiskSteps disk = new();
+
+        public int FailingStep { get; init; }
+
+        public bool FailureTakesEffect { get; init; }
+
+        public Action? BeforeStep { get; init; }
+
+        public int Steps { get; private set; }
+
+        public void Write(string path, byte[] bytes) =>
+            Step(() => disk.Write(path, Steps == FailingStep ? bytes[..(bytes.Length / 2)] : bytes));
+
+        public void Move(string from, string to) => Step(() => disk.Move(from, to));
+
+        public void SyncFolder(string folder) => Step(() => disk.SyncFolder(folder));
+
+        private void Step(Action step)
+        {
+            BeforeStep?.Invoke();
+            var fails = ++Steps == FailingStep;
+            if (!fails || FailureTakesEffect)
+                step();
+            if (fails)
+                throw new IOException("No space left on device");
+        }
+    }
+}
