@@ -1,0 +1,8 @@
+namespace Orrin.Json;
+
+public sealed class JsonReaderSettings
+{
+    public TypeCoercionUtility Coercion { get; } = new();
+
+    public bool AllowUnquotedObjectKeys => true;
+}
