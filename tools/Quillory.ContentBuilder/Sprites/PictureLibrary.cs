@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Xml.Linq;
+using SkiaSharp;
 
 namespace Quillory.ContentBuilder;
 
@@ -22,6 +23,15 @@ public sealed class PictureLibrary(ContentSources sources)
             ["art", var name] => FromFile(sources.PathOf($"art/{name}.svg")),
             _ => null,
         } ?? throw new ContentException($"there is no picture '{reference}'");
+
+    /// <summary>Path data for a text in the game's title font, centred on x and standing on y.</summary>
+    public string Lettering(string text, float size, float x, float y)
+    {
+        using var typeface = SKTypeface.FromFile(FontStep.TitleFont(sources));
+        using var font = new SKFont(typeface, size) { Hinting = SKFontHinting.None, LinearMetrics = true };
+        using var outline = font.GetTextPath(text, new SKPoint(x - font.MeasureText(text) / 2, y));
+        return outline.ToSvgPathData();
+    }
 
     private XElement? Icon(string weight, string name) =>
         FromFile(sources.PackagePath("@phosphor-icons/core", $"assets/{weight}/{name}-{weight}.svg"));

@@ -1,12 +1,17 @@
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 using static System.FormattableString;
 
 namespace Quillory.ContentBuilder;
 
-/// <summary>Replaces each &lt;image&gt; of a drawing by the picture it refers to, fitted into the image's box.</summary>
-internal sealed class SvgComposer(PictureLibrary pictures)
+/// <summary>
+/// Makes a drawing self-contained: each &lt;image&gt; becomes the picture it refers to, fitted into the image's box,
+/// and each &lt;text&gt; becomes outlines.
+/// </summary>
+internal sealed partial class SvgComposer(PictureLibrary pictures)
 {
     private const int MaxDepth = 8;
+    private const string ParameterPrefix = "data-";
 
     private static readonly XNamespace Ns = SvgXml.Namespace;
     private static readonly string[] BoxAttributes = ["href", "x", "y", "width", "height"];
@@ -15,6 +20,12 @@ internal sealed class SvgComposer(PictureLibrary pictures)
 
     public void Compose(XElement svg, int depth = 0)
     {
+        foreach (var text in svg.Descendants(Ns + "text").ToList())
+        {
+            var outline = pictures.Lettering(text.Value, text.Number("font-size"), text.Number("x"), text.Number("y"));
+            text.ReplaceWith(new XElement(Ns + "path", new XAttribute("d", outline), StyleOf(text)));
+        }
+
         foreach (var image in svg.Descendants(Ns + "image").ToList())
         {
             var reference = image.Attribute("href")?.Value ?? "";
@@ -24,6 +35,7 @@ internal sealed class SvgComposer(PictureLibrary pictures)
             }
 
             var picture = pictures.Find(reference);
+            FillInParameters(picture, image);
             Compose(picture, depth + 1);
             image.ReplaceWith(Fit(picture, image, prefix: $"p{_embedded++}-"));
         }
@@ -45,9 +57,25 @@ internal sealed class SvgComposer(PictureLibrary pictures)
             new XAttribute("clip-path", $"url(#{prefix})"), picture.Attribute("fill"), picture.Elements());
         var placed = new XElement(Ns + "g",
             new XAttribute("transform", Invariant($"translate({x} {y}) scale({scale})")), clip, content);
-        return new XElement(Ns + "g",
-            image.Attributes().Where(attribute => !BoxAttributes.Contains(attribute.Name.LocalName)), placed);
+        return new XElement(Ns + "g", StyleOf(image), placed);
     }
+
+    private static IEnumerable<XAttribute> StyleOf(XElement element) =>
+        element.Attributes().Where(attribute => !BoxAttributes.Contains(attribute.Name.LocalName));
+
+    // data-top="#fff" on the image gives the value of var(--top) in the picture.
+    private static void FillInParameters(XElement picture, XElement image)
+    {
+        foreach (var attribute in picture.DescendantsAndSelf().Attributes())
+        {
+            attribute.Value = Parameter().Replace(attribute.Value, use =>
+                image.Attribute(ParameterPrefix + use.Groups[1].Value)?.Value
+                ?? throw new ContentException($"the embedded picture needs {ParameterPrefix}{use.Groups[1].Value}"));
+        }
+    }
+
+    [GeneratedRegex(@"var\(--([a-z]+)\)")]
+    private static partial Regex Parameter();
 
     // Pictures from one package use the same few ids for their gradients.
     private static void PrefixIds(XElement picture, string prefix)
