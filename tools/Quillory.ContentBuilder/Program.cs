@@ -2,6 +2,10 @@ namespace Quillory.ContentBuilder;
 
 internal static class Program
 {
+    /// <summary>The builder's own code and what it borrows.</summary>
+    private static readonly string[] CodeFolders =
+        ["tools/Quillory.ContentBuilder", "src/Quillory.Engine/Serialization", "src/Quillory.Game/puzzle/solver"];
+
     private static int Main(string[] args)
     {
         if (args is not [var repository])
@@ -12,7 +16,7 @@ internal static class Program
 
         string At(string path) => Path.GetFullPath(Path.Combine(repository, path));
         var sources = new ContentSources(At("content"));
-        var code = new ContentSources(At("tools/Quillory.ContentBuilder")).Find("", "*.cs");
+        var code = CodeFolders.SelectMany(folder => new ContentSources(At(folder)).Find("", "*.cs"));
         var pipeline = new ContentPipeline(sources, At("artifacts/content"), At("artifacts/obj/content"))
         {
             CommonInputs = [.. code, At("Directory.Packages.props"), sources.PathOf("package-lock.json")],
@@ -39,5 +43,7 @@ internal static class Program
         new FontStep(),
         new LicenseStep(),
         new SpriteStep(),
+        new WordListStep(),
+        new CatalogueStep(),
     ];
 }

@@ -2,7 +2,7 @@
 /// Finds the least number of letter swaps that turn the rows of a board into the answers, row i into answer i.
 /// The content builder compiles this file too, so it may use nothing but the base library.
 /// </summary>
-public static class SwapSolver
+internal static class SwapSolver
 {
     /// <summary>The least number of swaps; 0 when the rows spell the answers or never can.</summary>
     public static int GetAnswerMoveCount(IReadOnlyList<string> answers, IReadOnlyList<string> boards)
