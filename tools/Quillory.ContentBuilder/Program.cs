@@ -22,7 +22,7 @@ internal static class Program
             CommonInputs = [.. code, At("Directory.Packages.props"), sources.PathOf("package-lock.json")],
         };
 
-        var report = pipeline.Run(Steps());
+        var report = pipeline.Run(Steps(sources));
         if (report.Built.Count > 0)
         {
             Console.WriteLine($"Content built: {string.Join(", ", report.Built)}");
@@ -37,7 +37,7 @@ internal static class Program
         return report.Errors.Count == 0 ? 0 : 1;
     }
 
-    private static IEnumerable<IContentStep> Steps() =>
+    private static IEnumerable<IContentStep> Steps(ContentSources sources) =>
     [
         new ResourceStep(),
         new FontStep(),
@@ -45,5 +45,6 @@ internal static class Program
         new SpriteStep(),
         new WordListStep(),
         new CatalogueStep(),
+        .. SoundStep.ForEachScore(sources),
     ];
 }
