@@ -1,0 +1,52 @@
+namespace Quillory.Engine;
+
+/// <summary>The running application: its names, its host, and whether the player is with it.</summary>
+public static class App
+{
+    public const string ProductName = "Quillory";
+
+    public const string CompanyName = "Corvelle";
+
+    public const string Identifier = "com.corvelle.quillory";
+
+    public const int TargetFrameRate = 60;
+
+    private static HostSetup? host;
+
+    public static HostSetup Host
+    {
+        get => host ?? throw new InvalidOperationException("The engine has not been started.");
+        internal set => host = value;
+    }
+
+    public static string Version { get; set; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    public static RunningPlatform Platform => Host.Platform;
+
+    public static string DataFolder => Host.DataFolder;
+
+    /// <summary>True on the desktop, where the local back ends always serve.</summary>
+    public static bool IsNetworkReachable { get; set; } = true;
+
+    /// <summary>The window is minimised, or a <see cref="ModalDialog"/> stands for a screen outside the game.</summary>
+    public static bool IsPaused { get; internal set; }
+
+    public static bool HasFocus { get; internal set; } = true;
+
+    /// <summary>The game wants to end; the host answers with <see cref="GameLoop.Quit"/>.</summary>
+    public static bool IsQuitWanted { get; private set; }
+
+    /// <summary>Raised before the game quits; any handler may refuse by answering false.</summary>
+    public static event Func<bool>? MayQuit;
+
+    public static void Quit() => IsQuitWanted = true;
+
+    internal static bool AskToQuit()
+    {
+        IsQuitWanted = false;
+        var allowed = true;
+        foreach (var handler in Delegate.EnumerateInvocationList(MayQuit))
+            EngineLog.Guard(() => allowed &= handler());
+        return allowed;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+
+namespace Quillory.Engine;
+
+/// <summary>The host's side of the engine. Every call is made on one thread, which becomes the main thread.</summary>
+public static class GameLoop
+{
+    private const string SettingsFile = "settings.json";
+
+    private static bool isMinimised;
+    private static bool isFocused = true;
+
+    public static void Start(HostSetup host)
+    {
+        App.Host = host;
+        CultureInfo.CurrentCulture = host.Culture;
+        MainThread.Adopt();
+        Dice.Seed(host.RandomSeed);
+        Settings.Load(Path.Combine(host.ContentFolder, SettingsFile), Path.Combine(host.DataFolder, SettingsFile));
+        Preferences.Open(host.DataFolder);
+    }
+
+    /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
+    public static void Step(float elapsed)
+    {
+        AnnouncePresence();
+        Clock.Advance(elapsed);
+        Input.Advance();
+        MainThread.RunPosted();
+        EngineScenes.Advance();
+        World.RunFirstFrames();
+        Control.Dispatch();
+        while (Clock.TakeFixedStep())
+            World.FixedSteps.Run();
+        World.Frames.Run();
+        Routine.AdvanceAll();
+        Tweens.Advance(Clock.Delta, Clock.RealDelta);
+        World.RunFirstFrames();
+        World.LateFrames.Run();
+        Gui.RunPass();
+        World.DestroyDoomed();
+        Audio.Advance();
+    }
+
+    /// <summary>Fills <paramref name="list"/> with the picture, for a target of that many real pixels.</summary>
+    public static void Draw(DrawList list, int width, int height)
+    {
+        list.Begin(width, height);
+        Camera.DrawAll(list);
+        Gui.Draw(list);
+    }
+
+    /// <summary>The host runs no frames while the window is minimised.</summary>
+    public static void SetMinimised(bool minimised)
+    {
+        isMinimised = minimised;
+        AnnouncePresence();
+        Audio.SetSuspended(minimised);
+    }
+
+    public static void SetFocused(bool focused)
+    {
+        isFocused = focused;
+        AnnouncePresence();
+    }
+
+    /// <summary>Ends the game with its preferences on disk; false, and nothing ends, when the game refuses.</summary>
+    public static bool Quit()
+    {
+        if (!App.AskToQuit())
+            return false;
+
+        World.Announce(LifecycleCall.Quit);
+        Audio.SetSuspended(true);
+        Preferences.Close();
+        return true;
+    }
+
+    private static void AnnouncePresence()
+    {
+        var paused = isMinimised || ModalDialog.CoversGame;
+        var focused = isFocused && !paused;
+        if (focused != App.HasFocus)
+        {
+            App.HasFocus = focused;
+            World.Announce(focused ? LifecycleCall.FocusGained : LifecycleCall.FocusLost);
+        }
+
+        if (paused != App.IsPaused)
+        {
+            App.IsPaused = paused;
+            World.Announce(paused ? LifecycleCall.Paused : LifecycleCall.Resumed);
+            Preferences.Save();
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using System.Globalization;
+
+namespace Quillory.Engine;
+
+/// <summary>All that differs between the desktop window and a test: the game reaches the machine through this.</summary>
+public sealed record HostSetup
+{
+    /// <summary>Where this player's progress, settings and logs are kept.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Where data is kept that every game on the machine shares.</summary>
+    public required string SharedDataFolder { get; init; }
+
+    public required ISystemShell Shell { get; init; }
+
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "Content");
+
+    /// <summary>Null runs the game muted.</summary>
+    public IAudioDevice? AudioDevice { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>The user's language and country.</summary>
+    public CultureInfo Culture { get; init; } = CultureInfo.CurrentCulture;
+
+    public int RandomSeed { get; init; } = Random.Shared.Next();
+
+    public RunningPlatform Platform { get; init; } = RunningPlatform.Android;
+}

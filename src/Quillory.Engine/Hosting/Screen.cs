@@ -1,0 +1,31 @@
+namespace Quillory.Engine;
+
+/// <summary>
+/// The screen as the game sees it: 640 x 1136 pixels from the lower left corner, whatever the size of the window.
+/// Lengths in millimetres therefore keep their proportion to the picture; only drawing knows the real pixels.
+/// </summary>
+public static class Screen
+{
+    public const int LayoutWidth = 640;
+
+    public const int LayoutHeight = 1136;
+
+    public static int Width { get; set; } = LayoutWidth;
+
+    public static int Height { get; set; } = LayoutHeight;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>A millimetre is about eight pixels: more than a hand on a mouse wobbles, even in a small window.</summary>
+    public static float Dpi { get; set; } = 200;
+
+    /// <summary>The part of the screen that nothing covers.</summary>
+    public static Rect SafeArea { get; set; } = new(0, 0, LayoutWidth, LayoutHeight);
+
+    public static ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
+
+    /// <summary>The ways the screen may turn by itself. A desktop window never does.</summary>
+    public static HashSet<ScreenOrientation> AutoRotations { get; } = [ScreenOrientation.Portrait];
+
+    public static bool IsFullScreen { get; set; }
+}

@@ -1,0 +1,70 @@
+namespace Quillory.Engine;
+
+/// <summary>A picture in memory: straight alpha, the top row first. Texture coordinates start at its lower left.</summary>
+public sealed class Texture
+{
+    private readonly string? path;
+    private Color32[]? pixels;
+    private int changedFrom;
+    private int changedTo;
+
+    /// <summary>A transparent picture.</summary>
+    public Texture(int width, int height)
+        : this(width, height, new Color32[width * height])
+    {
+    }
+
+    public Texture(int width, int height, Color32[] pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+        (Width, Height, this.pixels) = (width, height, pixels);
+    }
+
+    /// <summary>A PNG file of the content folder, which is decoded when its pixels are first wanted.</summary>
+    internal Texture(string path)
+    {
+        this.path = path;
+        (Width, Height) = Pictures.ReadSize(path);
+    }
+
+    public static Texture White { get; } = new(1, 1, [new Color32(255, 255, 255)]);
+
+    public string Name { get; set; } = "";
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Coordinates beyond 0 to 1 repeat the picture instead of its edge.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>A page of the sprite atlas: it never changes, and is worth keeping in smaller sizes too.</summary>
+    public bool IsArt => path is not null;
+
+    /// <summary>Call <see cref="Apply()"/> after writing to these.</summary>
+    public Color32[] Pixels => pixels ??= Pictures.ReadPixels(path!);
+
+    /// <summary>Announces that the pixels have changed.</summary>
+    public void Apply() => Apply(0, Height);
+
+    public void Apply(int firstRow, int rowCount)
+    {
+        changedFrom = changedTo == 0 ? firstRow : Math.Min(changedFrom, firstRow);
+        changedTo = Math.Max(changedTo, firstRow + rowCount);
+    }
+
+    /// <summary>For the window's renderer: the rows that have changed since it last asked.</summary>
+    public (int First, int Count) TakeChangedRows()
+    {
+        var rows = (changedFrom, changedTo - changedFrom);
+        changedFrom = changedTo = 0;
+        return rows;
+    }
+
+    /// <summary>For the window's renderer, once it has its own copy: frees pixels that can be read from disk again.</summary>
+    public void ReleasePixels()
+    {
+        if (IsArt)
+            pixels = null;
+    }
+}
