@@ -5,8 +5,6 @@ namespace Quillory.Engine;
 /// <summary>The host's side of the engine. Every call is made on one thread, which becomes the main thread.</summary>
 public static class GameLoop
 {
-    private const string SettingsFile = "settings.json";
-
     private static bool isMinimised;
     private static bool isFocused = true;
 
@@ -16,7 +14,7 @@ public static class GameLoop
         CultureInfo.CurrentCulture = host.Culture;
         MainThread.Adopt();
         Dice.Seed(host.RandomSeed);
-        Settings.Load(Path.Combine(host.ContentFolder, SettingsFile), Path.Combine(host.DataFolder, SettingsFile));
+        Settings.Load(Path.Combine(host.ContentFolder, Settings.FileName), Path.Combine(host.DataFolder, Settings.FileName));
         Preferences.Open(host.DataFolder);
     }
 

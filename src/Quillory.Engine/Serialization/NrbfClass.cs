@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Quillory.Engine;
 
 /// <summary>One class as the writer describes it: its names, its members, and how to take their values.</summary>

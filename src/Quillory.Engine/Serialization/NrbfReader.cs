@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;

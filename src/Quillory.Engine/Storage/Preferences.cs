@@ -19,6 +19,9 @@ public static class Preferences
     /// <inheritdoc cref="PreferencesStore.Dispose"/>
     public static void Close() => store?.Dispose();
 
+    /// <inheritdoc cref="PreferencesStore.Abandon"/>
+    public static void Abandon() => store?.Abandon();
+
     public static bool HasKey(string key) => Store.HasKey(key);
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);

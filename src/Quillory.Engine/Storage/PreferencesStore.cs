@@ -83,14 +83,17 @@ public sealed class PreferencesStore : IDisposable
     /// <summary>Flushes. The values can still be read afterwards, but nothing more is written.</summary>
     public void Dispose()
     {
+        RequestWrite();
+        Abandon();
+    }
+
+    /// <summary>Finishes the save that is under way and writes nothing more, as if the process had died after it.</summary>
+    public void Abandon()
+    {
         lock (diskLock)
         {
             lock (stateLock)
-            {
-                RequestWrite();
                 isClosed = true;
-            }
-
             WriteAwaiting();
         }
     }

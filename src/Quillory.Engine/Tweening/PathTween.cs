@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quillory.Engine;
 
 /// <summary>Leads a position from where it is through waypoints. Under a linear ease its speed is even.</summary>

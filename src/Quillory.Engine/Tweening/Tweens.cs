@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quillory.Engine;
 
 /// <summary>Makes tweens, and finds the playing ones by id or target. Main thread only; times are seconds.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quillory.Engine;
 
 /// <summary>Takes a value of up to four numbers from what it is on the tween's first frame to a goal.</summary>

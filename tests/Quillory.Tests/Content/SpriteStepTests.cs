@@ -77,7 +77,7 @@ public sealed class SpriteStepTests : IDisposable
         var side = Gen.Frequency((8, Gen.Int[1, 500]), (1, Gen.Int[501, 2043]), (1, Gen.Const(2044)));
         Gen.Select(side, side).Array[1, 25].Sample(iter: 30, assert: sizes =>
         {
-            var sprites = sizes.Select((s, i) => new SpriteImage($"{i:00}", s.Item1, s.Item2, [], [])).ToList();
+            var sprites = sizes.Select((s, i) => new PaintedSprite($"{i:00}", s.Item1, s.Item2, [], [])).ToList();
             var pages = AtlasPacker.Pack(sprites);
 
             Assert.Equal(sprites, pages.SelectMany(page => page.Placed).Select(p => p.Sprite).OrderBy(s => s.Name));

@@ -9,7 +9,7 @@ public static class AtlasPacker
     private const int Padding = 2 * AtlasPage.Extrusion;
     private const int WidthStep = 32;
 
-    public static List<AtlasPage> Pack(IEnumerable<SpriteImage> sprites)
+    public static List<AtlasPage> Pack(IEnumerable<PaintedSprite> sprites)
     {
         var waiting = sprites.OrderByDescending(sprite => sprite.Height).ThenByDescending(sprite => sprite.Width)
             .ThenBy(sprite => sprite.Name, StringComparer.Ordinal).ToList();
@@ -29,7 +29,7 @@ public static class AtlasPacker
     }
 
     // Each sprite goes as high up as it can, on the skyline of those placed before it.
-    private static AtlasPage Fill(List<SpriteImage> sprites, int pageWidth)
+    private static AtlasPage Fill(List<PaintedSprite> sprites, int pageWidth)
     {
         var page = new AtlasPage();
         var skyline = new int[pageWidth];

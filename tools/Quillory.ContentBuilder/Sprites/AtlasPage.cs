@@ -6,7 +6,7 @@ public sealed class AtlasPage
     /// <summary>Each sprite's edge is repeated this far around it, so that filtering never sees a neighbour.</summary>
     public const int Extrusion = 2;
 
-    public List<(SpriteImage Sprite, int X, int Y)> Placed { get; } = [];
+    public List<(PaintedSprite Sprite, int X, int Y)> Placed { get; } = [];
 
     public int Width => Placed.Max(place => place.X + place.Sprite.Width) + Extrusion;
 

@@ -11,7 +11,7 @@ public sealed class SpriteRenderer(PictureLibrary pictures)
     /// <summary>Page pixels to one layout pixel.</summary>
     public const int Density = 2;
 
-    public SpriteImage Render(SpriteSource sprite)
+    public PaintedSprite Render(SpriteSource sprite)
     {
         try
         {
@@ -23,7 +23,7 @@ public sealed class SpriteRenderer(PictureLibrary pictures)
 
             var pixels = Draw(new XElement(sprite.Svg), width, height);
             return pixels.AsSpan().ContainsAnyExcept(0u)
-                ? new SpriteImage(sprite.Name, width, height, pixels, Borders(sprite.Svg, width, height))
+                ? new PaintedSprite(sprite.Name, width, height, pixels, Borders(sprite.Svg, width, height))
                 : throw new ContentException("the drawing is empty");
         }
         catch (ContentException fault)

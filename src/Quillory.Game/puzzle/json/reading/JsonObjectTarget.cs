@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Orrin.Json;
 
 /// <summary>The record or map that takes the members of one JSON object.</summary>

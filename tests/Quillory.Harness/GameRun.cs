@@ -1,0 +1,107 @@
+using System.Text.Json;
+
+namespace Quillory.Harness;
+
+/// <summary>
+/// The game without a window, in a load context and a data folder of its own, so that its static services start
+/// fresh. The game's types may only be touched inside <see cref="Do"/> and <see cref="Get"/>.
+/// </summary>
+/// <remarks>
+/// What a script captures is copied into the run. Captured variables of types from outside the game (numbers, texts,
+/// lists of them, fixtures) are shared both ways; those of the game's own types do not last beyond the script.
+/// </remarks>
+public sealed class GameRun : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+    private IsolatedContext? context;
+    private object? player;
+
+    public GameRun(RunOptions? options = null)
+    {
+        Options = options ?? new RunOptions();
+        DataFolder = Directory.CreateDirectory(folder.Combine("player")).FullName;
+        try
+        {
+            Start();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public GameRun(StartMode mode)
+        : this(new RunOptions { Mode = mode })
+    {
+    }
+
+    /// <summary>A change takes effect at the next start.</summary>
+    public RunOptions Options { get; set; }
+
+    public string DataFolder { get; }
+
+    public static void Once(StartMode mode, Action<Player> script) => Once(new RunOptions { Mode = mode }, script);
+
+    public static void Once(RunOptions options, Action<Player> script)
+    {
+        using var run = new GameRun(options);
+        run.Do(script);
+    }
+
+    /// <summary>Runs a script on the game's main thread. An error in the log that it did not expect fails it.</summary>
+    public void Do(Action<Player> script) => Inside(Perform, script);
+
+    public T Get<T>(Func<Player, T> question)
+    {
+        object? answer = null;
+        Do(inside => answer = question(inside));
+        return (T)Twins.CopyOut(answer)!;
+    }
+
+    /// <summary>Quits as the player would, and starts again over the same data.</summary>
+    public void Restart()
+    {
+        Quit();
+        Start();
+    }
+
+    public void Quit()
+    {
+        Do(static inside => inside.Quit());
+        Stop();
+    }
+
+    /// <summary>Ends the run without warning: what the game has not saved is lost.</summary>
+    public void Kill() => Stop();
+
+    public void Start()
+    {
+        if (context is not null)
+            throw new InvalidOperationException("The game is running already.");
+        if (Options.Settings.Count > 0)
+            File.WriteAllText(Path.Combine(DataFolder, Settings.FileName), JsonSerializer.Serialize(Options.Settings));
+
+        context = new IsolatedContext();
+        var options = Options with { SharedDataFolder = Options.SharedDataFolder ?? folder.Combine("machine") };
+        player = context.Call(Player.Start, options, DataFolder);
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        folder.Dispose();
+    }
+
+    private static void Perform(Player player, Action<Player> script) => player.Perform(script);
+
+    private void Inside(Delegate method, object argument) =>
+        (context ?? throw new InvalidOperationException("The game is not running.")).Call(method, player, argument);
+
+    private void Stop()
+    {
+        context?.Call(Preferences.Abandon);
+        context?.Dispose();
+        (context, player) = (null, null);
+    }
+}

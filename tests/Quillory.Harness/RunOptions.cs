@@ -1,0 +1,26 @@
+namespace Quillory.Harness;
+
+public sealed record RunOptions
+{
+    public StartMode Mode { get; init; } = StartMode.Game;
+
+    public string Culture { get; init; } = "en-US";
+
+    public RunningPlatform Platform { get; init; } = RunningPlatform.Android;
+
+    public int RandomSeed { get; init; } = 1;
+
+    public ManualTime Time { get; init; } = new();
+
+    /// <summary>Give two runs the same one to put them on one machine. Unless set, each run has its own.</summary>
+    public string? SharedDataFolder { get; init; }
+
+    /// <summary>Written to the player's settings file before each start.</summary>
+    public Dictionary<string, string> Settings { get; init; } = [];
+
+    /// <summary>
+    /// Runs inside the run before each start, when the engine is up and no hook has run: the place to store
+    /// preferences, replace a back end or override a resource.
+    /// </summary>
+    public Action? BeforeStart { get; init; }
+}
