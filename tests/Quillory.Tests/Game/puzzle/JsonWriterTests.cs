@@ -52,6 +52,18 @@ public class JsonWriterTests
         Assert.Empty(writer.PathStack);
     }
 
+    [Fact]
+    public void LocalTimesFollowTheGamesZone() =>
+        GameRun.Once(StartMode.Engine, player =>
+        {
+            player.Time.Zone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(9), "east", "east");
+
+            var read = JsonReader.Deserialize<DateTime>("'2024-05-31T14:00:00+02:00'");
+
+            Assert.Equal(new DateTime(2024, 5, 31, 21, 0, 0), read);
+            Assert.Equal("\"2024-05-31T12:00:00Z\"", JsonWriter.Serialize(read));
+        });
+
     private class Parent
     {
         public int inherited = 1;

@@ -166,7 +166,8 @@ public sealed class TypeCoercionUtility
 
         // A text with an offset gives a local time, and the game's zone need not be the machine's.
         const DateTimeStyles AsUtc = (DateStyles & ~DateTimeStyles.RoundtripKind) | DateTimeStyles.AdjustToUniversal;
-        return new DateTimeOffset(DateTime.Parse(text, CultureInfo.InvariantCulture, AsUtc)).LocalDateTime;
+        var utc = DateTime.Parse(text, CultureInfo.InvariantCulture, AsUtc);
+        return DateTime.SpecifyKind(Clock.ToLocal(utc), DateTimeKind.Local);
     }
 
     private static object ChangeType(Type target, object value)

@@ -64,7 +64,7 @@ public sealed partial class JsonWriter
 
     private static string DateText(DateTime date)
     {
-        var text = (date.Kind == DateTimeKind.Local ? TimeZoneInfo.ConvertTimeToUtc(date) : date)
+        var text = (date.Kind == DateTimeKind.Local ? Clock.ToUtc(date) : date)
             .ToString("s", CultureInfo.InvariantCulture);
         return date.Kind == DateTimeKind.Unspecified ? text : text + "Z";
     }

@@ -1,0 +1,2 @@
+/// <summary>The game's catalogue: <c>Root.Data</c>.</summary>
+public sealed class Root : DataContainer<Data.Root>;
