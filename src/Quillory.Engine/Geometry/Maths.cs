@@ -11,6 +11,9 @@ public static class Maths
 
     public static Vector3 WithZ(this Vector2 vector, float z) => new(vector, z);
 
+    /// <summary>The same turn with each angle between -180 and 180 degrees.</summary>
+    public static Vector3 WithoutWholeTurns(Vector3 degrees) => degrees - Vector3.Round(degrees / 360) * 360;
+
     /// <summary>The anchor as shares of the width and height, from the lower left corner.</summary>
     public static Vector2 Pivot(this Anchor anchor) => new((int)anchor % 3 / 2f, (int)anchor / 3 / 2f);
 

@@ -3,8 +3,9 @@ namespace Quillory.Engine;
 /// <summary>
 /// Something that plays over time. It plays from the moment it is made, and is set up with the calls of
 /// <see cref="TweenSettings"/> before its first frame and before it is put into a <see cref="Sequence"/>.
+/// A routine that yields it waits until it has completed or been killed.
 /// </summary>
-public abstract class Tween
+public abstract class Tween : IWaitable
 {
     /// <summary>The number of passes of a tween that loops until it is killed.</summary>
     public const int Endless = -1;
@@ -24,6 +25,8 @@ public abstract class Tween
     /// <summary>False once it has completed or been killed.</summary>
     public bool IsPlaying => !hasEnded && (Parent?.IsPlaying ?? true);
 
+    bool IWaitable.IsDone => !IsPlaying;
+
     internal object? Id { get; set; }
     internal object? Target { get; set; }
     internal double Delay { get; set; }
@@ -33,14 +36,12 @@ public abstract class Tween
     internal Action? Started { get; set; }
     internal Action? Completed { get; set; }
     internal Sequence? Parent { get; set; }
-
-    /// <summary>Tells when the thing that the tween animates no longer exists.</summary>
-    internal Func<bool>? IsOwnerGone { get; set; }
+    internal Entity? Owner { get; set; }
 
     internal bool IsAtEnd { get; private set; }
     internal bool IsEndless => Passes < 0;
     internal double Length => IsEndless ? double.PositiveInfinity : Delay + Duration * Passes;
-    internal virtual bool IsOrphaned => IsOwnerGone?.Invoke() ?? false;
+    internal virtual bool IsOrphaned => Owner is { IsDestroyed: true };
 
     /// <summary>The seconds of one pass.</summary>
     private protected double Duration { get; set; }

@@ -19,6 +19,13 @@ public static class TweenSettings
             return tween;
         }
 
+        /// <summary>Ends it, without callbacks, once this object or component has been destroyed.</summary>
+        public T BoundTo(Entity owner)
+        {
+            tween.Owner = owner;
+            return tween;
+        }
+
         /// <summary>Waits once, before the first pass.</summary>
         public T Delayed(float seconds)
         {

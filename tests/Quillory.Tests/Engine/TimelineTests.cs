@@ -173,16 +173,13 @@ public class TimelineTests
     [Fact]
     public void TweensEndQuietlyWhenAllTheyAnimateIsGone()
     {
-        Tween Orphan()
-        {
-            var tween = Move(9).OnComplete(Note("orphan"));
-            tween.IsOwnerGone = () => true;
-            return tween;
-        }
+        var owner = new SceneObject("owner");
+        Tween Orphan() => Move(9).BoundTo(owner).OnComplete(Note("orphan"));
 
         Orphan();
         var endless = NewSequence().Append(Orphan()).AppendCallback(Note("step")).Looped(Tween.Endless);
         NewSequence().Append(Move(1)).Append(Orphan()).OnComplete(Note("survivor"));
+        owner.DestroyNow();
         Pass(2);
 
         Assert.Equal(1, value);
