@@ -32,7 +32,8 @@ internal sealed class IsolatedContext : AssemblyLoadContext, IDisposable
             {
                 var twins = new Twins(this);
                 var value = twins.Of(method.Method)
-                    .Invoke(null, BindingFlags.DoNotWrapExceptions, null, Array.ConvertAll(arguments, twins.Copy), null);
+                    .Invoke(
+                        null, BindingFlags.DoNotWrapExceptions, null, Array.ConvertAll(arguments, twins.Copy), null);
                 twins.WriteBackVariables();
                 result.SetResult(value);
             }

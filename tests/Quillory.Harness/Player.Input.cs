@@ -32,7 +32,9 @@ public sealed partial class Player
     /// <summary>Clicks where the object is drawn; whatever lies on top there gets the click.</summary>
     public void Click(SceneObject target) => Click(PlaceOf(target));
 
-    /// <summary>Clicks the active object of that name, or else the label with that text, on the topmost screen.</summary>
+    /// <summary>
+    /// Clicks the active object of that name, or else the label with that text, on the topmost screen.
+    /// </summary>
     public void Click(string nameOrText) => Click(Find(nameOrText));
 
     /// <summary>Moves the held pointer in even steps, one to a frame.</summary>

@@ -11,11 +11,14 @@ public sealed partial class Player
     /// <summary>Some drawn label holds the text, tags aside.</summary>
     public bool Sees(string fragment) => Labels.Any(label => RichText.Strip(label.Text).Contains(fragment));
 
-    /// <summary>The active object of that name (or end of path), or else the label with that text, on the topmost screen.</summary>
+    /// <summary>
+    /// The active object of that name (or end of path), or else the label with that text, on the topmost screen.
+    /// </summary>
     public SceneObject Find(string nameOrText) =>
         World.Objects()
             .Where(candidate => ("/" + candidate.Path).EndsWith("/" + nameOrText, StringComparison.Ordinal))
-            .Concat(Labels.Where(label => RichText.Strip(label.Text).Trim() == nameOrText).Select(label => label.Object))
+            .Concat(
+                Labels.Where(label => RichText.Strip(label.Text).Trim() == nameOrText).Select(label => label.Object))
             .MaxBy(candidate => Camera.Showing(candidate)?.Depth ?? float.MinValue)
         ?? throw Failure($"Nothing on screen is named or reads \"{nameOrText}\".");
 
@@ -44,10 +47,13 @@ public sealed partial class Player
         return picture.Pixels[(int)((1 - share.Y) * picture.Height) * picture.Width + (int)(share.X * picture.Width)];
     }
 
-    /// <summary>Saves the picture as a PNG in the folder that QUILLORY_SHOTS names; does nothing while that is unset.</summary>
+    /// <summary>
+    /// Saves the picture as a PNG in the folder that QUILLORY_SHOTS names; does nothing while that is unset.
+    /// </summary>
     public void Snap(string name, float scale = 1)
     {
         if (Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 } folder)
-            File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png"), Render(scale).EncodePng());
+            File.WriteAllBytes(
+                Path.Combine(Directory.CreateDirectory(folder).FullName, name + ".png"), Render(scale).EncodePng());
     }
 }

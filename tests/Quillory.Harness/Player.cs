@@ -69,7 +69,8 @@ public sealed partial class Player
     public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds - 0.01f));
 
     /// <summary>Steps until the condition holds; fails after that many seconds on the game's clock.</summary>
-    public void WaitUntil(Func<bool> condition, float seconds = 15, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, float seconds = 15, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var end = Clock.RealTime + seconds; !condition(); Step())
         {

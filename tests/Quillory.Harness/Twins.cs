@@ -42,7 +42,9 @@ internal sealed class Twins(AssemblyLoadContext target)
         var twin = (MethodInfo)Of(method.DeclaringType!)
             .GetMember(method.Name, Fields | BindingFlags.Static)
             .Single(member => member.MetadataToken == method.MetadataToken);
-        return method.IsGenericMethod ? twin.MakeGenericMethod(Array.ConvertAll(method.GetGenericArguments(), Of)) : twin;
+        return method.IsGenericMethod
+            ? twin.MakeGenericMethod(Array.ConvertAll(method.GetGenericArguments(), Of))
+            : twin;
     }
 
     /// <summary>Hands back what a script assigned to the variables it captured.</summary>

@@ -8,7 +8,9 @@ public static class Resources
     private static readonly string[] Extensions = ["", ".txt", ".json", ".csv"];
     private static readonly Dictionary<string, Lazy<object?>> Assets = [];
 
-    /// <summary>Declares an asset. A text or byte array, or null for "missing", stands before a file of that name.</summary>
+    /// <summary>
+    /// Declares an asset. A text or byte array, or null for "missing", stands before a file of that name.
+    /// </summary>
     public static void Register(string name, Func<object?> make) => Assets[name] = new Lazy<object?>(make);
 
     /// <summary>The asset of that name, made on first use; null when there is none of that type.</summary>

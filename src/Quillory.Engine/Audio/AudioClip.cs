@@ -43,6 +43,7 @@ public sealed class AudioClip
         using var file = File.OpenRead(FilePath);
         Span<byte> header = stackalloc byte[HeaderLength];
         file.ReadExactly(header);
-        return (float)(file.Length - HeaderLength) / BinaryPrimitives.ReadInt32LittleEndian(header[BytesPerSecondOffset..]);
+        var bytesPerSecond = BinaryPrimitives.ReadInt32LittleEndian(header[BytesPerSecondOffset..]);
+        return (float)(file.Length - HeaderLength) / bytesPerSecond;
     }
 }

@@ -1,6 +1,8 @@
 namespace Quillory.Engine;
 
-/// <summary>One playing of a clip. It keeps its own time, so that the game behaves alike with and without a device.</summary>
+/// <summary>
+/// One playing of a clip. It keeps its own time, so that the game behaves alike with and without a device.
+/// </summary>
 internal sealed class Playback(AudioSource source, AudioClip clip, bool loop)
 {
     private readonly IVoice? voice = App.Host.AudioDevice?.CreateVoice(clip, loop);
@@ -21,7 +23,8 @@ internal sealed class Playback(AudioSource source, AudioClip clip, bool loop)
 
     public void Apply(bool paused)
     {
-        var wanted = (Volume: source.Mute ? 0 : Maths.Clamp01(source.Volume * Audio.Volume), source.Pitch, Paused: paused);
+        var wanted =
+            (Volume: source.Mute ? 0 : Maths.Clamp01(source.Volume * Audio.Volume), source.Pitch, Paused: paused);
         if (HasEnded || wanted == applied)
             return;
         applied = wanted;

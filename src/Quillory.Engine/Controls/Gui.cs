@@ -27,7 +27,8 @@ public static class Gui
 
     private static Vector2 Pointer => new(Input.PointerPosition.X, Screen.Height - Input.PointerPosition.Y);
 
-    public static void Fill(Rect area, Color color, Texture? texture = null) => Add(new Stroke(Depth, area, color, texture));
+    public static void Fill(Rect area, Color color, Texture? texture = null) =>
+        Add(new Stroke(Depth, area, color, texture));
 
     /// <summary>True in the frame in which the button is clicked.</summary>
     public static bool Button(Rect area, string text)
@@ -101,7 +102,8 @@ public static class Gui
         foreach (var stroke in Strokes)
         {
             var area = stroke.Area.Transformed(toTarget);
-            var place = new Matrix3x2(Units.PixelsPerUnit, 0, 0, -Units.PixelsPerUnit, stroke.Origin.X, stroke.Origin.Y);
+            var place =
+                new Matrix3x2(Units.PixelsPerUnit, 0, 0, -Units.PixelsPerUnit, stroke.Origin.X, stroke.Origin.Y);
             if (stroke.Label is { } label)
                 label.Draw(list, place * toTarget, area.Intersect(list.Area));
             else
@@ -114,7 +116,8 @@ public static class Gui
     private static Label LabelOf(Rect area, string text, Color color)
     {
         if (!Labels.TryGetValue(area, out var label))
-            Labels[area] = label = new SceneObject("gui").Add(new Label("", FontSize, color) { Weight = FontWeight.Bold, ReadsTags = false });
+            Labels[area] = label = new SceneObject("gui").Add(
+                new Label("", FontSize, color) { Weight = FontWeight.Bold, ReadsTags = false });
         label.Text = text;
         return label;
     }
@@ -128,5 +131,10 @@ public static class Gui
     }
 
     private readonly record struct Stroke(
-        int Depth, Rect Area, Color Color = default, Texture? Texture = null, Label? Label = null, Vector2 Origin = default);
+        int Depth,
+        Rect Area,
+        Color Color = default,
+        Texture? Texture = null,
+        Label? Label = null,
+        Vector2 Origin = default);
 }

@@ -1,6 +1,8 @@
 namespace Quillory.Engine;
 
-/// <summary>A field for one line of text, centred on its object. It brings its own labels, caret and collider.</summary>
+/// <summary>
+/// A field for one line of text, centred on its object. It brings its own labels, caret and collider.
+/// </summary>
 public sealed class TextInput(float width, float height, float fontSize, Color color) : Control
 {
     private const float Padding = 18;
@@ -9,7 +11,8 @@ public sealed class TextInput(float width, float height, float fontSize, Color c
     private readonly TextEditor editor = new();
     private readonly Label label = Line(fontSize, color);
     private readonly Label placeholder = Line(fontSize, color.WithAlpha(0.4f));
-    private readonly MeshView caret = MeshView.Rectangle(Units.FromPixels(CaretWidth), Units.FromPixels(fontSize * 1.1f), color);
+    private readonly MeshView caret =
+        MeshView.Rectangle(Units.FromPixels(CaretWidth), Units.FromPixels(fontSize * 1.1f), color);
     private float scroll;
 
     public string Text
@@ -58,7 +61,8 @@ public sealed class TextInput(float width, float height, float fontSize, Color c
         if (!IsDown || Camera.Showing(Object) is not { } camera)
             return;
         Focus();
-        editor.PlaceCaret(label, label.Transform.ToLocal(camera.ScreenToWorld(Input.PointerPosition)).X * Units.PixelsPerUnit);
+        editor.PlaceCaret(
+            label, label.Transform.ToLocal(camera.ScreenToWorld(Input.PointerPosition)).X * Units.PixelsPerUnit);
     }
 
     protected override void OnClick() { }

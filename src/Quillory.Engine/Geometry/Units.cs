@@ -1,6 +1,8 @@
 namespace Quillory.Engine;
 
-/// <summary>Places are given in world units and sizes in layout pixels; the screen is 20 units or 1136 pixels high.</summary>
+/// <summary>
+/// Places are given in world units and sizes in layout pixels; the screen is 20 units or 1136 pixels high.
+/// </summary>
 public static class Units
 {
     public const float ViewHeight = 20;

@@ -5,7 +5,9 @@ public static class Dice
 {
     private static Random source = new();
 
-    /// <summary>From <paramref name="min"/> up to but without <paramref name="max"/>; an empty range gives its start.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to but without <paramref name="max"/>; an empty range gives its start.
+    /// </summary>
     public static int Range(int min, int max) => max > min ? source.Next(min, max) : min;
 
     public static float Range(float min, float max) => min + (max - min) * source.NextSingle();

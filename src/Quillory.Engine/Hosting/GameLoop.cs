@@ -14,7 +14,8 @@ public static class GameLoop
         CultureInfo.CurrentCulture = host.Culture;
         MainThread.Adopt();
         Dice.Seed(host.RandomSeed);
-        Settings.Load(Path.Combine(host.ContentFolder, Settings.FileName), Path.Combine(host.DataFolder, Settings.FileName));
+        Settings.Load(
+            Path.Combine(host.ContentFolder, Settings.FileName), Path.Combine(host.DataFolder, Settings.FileName));
         Preferences.Open(host.DataFolder);
     }
 

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Quillory.Engine;
 
-/// <summary>All that differs between the desktop window and a test: the game reaches the machine through this.</summary>
+/// <summary>
+/// All that differs between the desktop window and a test: the game reaches the machine through this.
+/// </summary>
 public sealed record HostSetup
 {
     /// <summary>Where this player's progress, settings and logs are kept.</summary>

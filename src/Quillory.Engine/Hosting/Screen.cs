@@ -16,7 +16,9 @@ public static class Screen
 
     public static Vector2 Size => new(Width, Height);
 
-    /// <summary>A millimetre is about eight pixels: more than a hand on a mouse wobbles, even in a small window.</summary>
+    /// <summary>
+    /// A millimetre is about eight pixels: more than a hand on a mouse wobbles, even in a small window.
+    /// </summary>
     public static float Dpi { get; set; } = 200;
 
     /// <summary>The part of the screen that nothing covers.</summary>

@@ -11,7 +11,8 @@ public sealed class BoxCollider : Component
     public Bounds Bounds => new Bounds(Center, Size).Transformed(Transform.LocalToWorld);
 
     /// <summary>A flat box of that many layout pixels.</summary>
-    public static BoxCollider OfPixels(float width, float height) => new() { Size = Units.FromPixels(width, height).WithZ(0) };
+    public static BoxCollider OfPixels(float width, float height) =>
+        new() { Size = Units.FromPixels(width, height).WithZ(0) };
 
     /// <summary>Whether a ray along z through a world point meets the box.</summary>
     public bool Covers(Vector2 worldPoint) =>

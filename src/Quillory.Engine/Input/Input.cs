@@ -53,7 +53,8 @@ public static class Input
     public static void PushPointerMove(Vector2 position) => Pending.Enqueue(new Event(EventKind.Move, Value: position));
 
     /// <summary>A key that goes down while it is held repeats.</summary>
-    public static void PushKey(Key key, bool down) => Pending.Enqueue(new Event(down ? EventKind.Down : EventKind.Up, key));
+    public static void PushKey(Key key, bool down) =>
+        Pending.Enqueue(new Event(down ? EventKind.Down : EventKind.Up, key));
 
     public static void PushWheel(float notches) => Pending.Enqueue(new Event(EventKind.Wheel, Value: new(0, notches)));
 
@@ -106,5 +107,6 @@ public static class Input
         }
     }
 
-    private readonly record struct Event(EventKind Kind, Key Key = Key.None, Vector2 Value = default, string? Text = null);
+    private readonly record struct Event(
+        EventKind Kind, Key Key = Key.None, Vector2 Value = default, string? Text = null);
 }

@@ -30,7 +30,8 @@ public static class Atlas
     {
         Dictionary<string, Texture> pages = [];
         List<SpriteImage> images = [];
-        foreach (var line in (Resources.LoadText(Folder + "index.tsv") ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        var table = Resources.LoadText(Folder + "index.tsv") ?? "";
+        foreach (var line in table.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var fields = line.Split('\t');
             if (!pages.TryGetValue(fields[1], out var page))

@@ -14,7 +14,9 @@ public sealed class Camera : Component
 
     /// <summary>The running camera that is marked <see cref="IsMain"/>.</summary>
     public static Camera? Main =>
-        main is { IsRunning: true } ? main : main = World.FindAll<Camera>().FirstOrDefault(camera => camera is { IsMain: true, Enabled: true });
+        main is { IsRunning: true }
+            ? main
+            : main = World.FindAll<Camera>().FirstOrDefault(camera => camera is { IsMain: true, Enabled: true });
 
     public bool IsMain { get; init; }
 
@@ -30,7 +32,9 @@ public sealed class Camera : Component
     /// <summary>Fills the view before anything is drawn; clear leaves what lower cameras drew.</summary>
     public Color Background { get; set; }
 
-    /// <summary>The object that is shown with all below it: the camera's parent unless set; with neither, every root.</summary>
+    /// <summary>
+    /// The object that is shown with all below it: the camera's parent unless set; with neither, every root.
+    /// </summary>
     public SceneObject? Stage
     {
         get => field ?? Object.Parent;
@@ -45,7 +49,9 @@ public sealed class Camera : Component
     /// <summary>The view in the world.</summary>
     public Rect View => Rect.Around(Transform.Position.XY(), ViewSize);
 
-    /// <summary>The world point, at the camera's own z, under a point from (0, 0) at the lower left to (1, 1).</summary>
+    /// <summary>
+    /// The world point, at the camera's own z, under a point from (0, 0) at the lower left to (1, 1).
+    /// </summary>
     public Vector3 ViewportToWorld(Vector2 point) => (View.Min + point * ViewSize).WithZ(Transform.Position.Z);
 
     public Vector3 ScreenToWorld(Vector2 screenPoint) => ViewportToWorld(screenPoint / Screen.Size);

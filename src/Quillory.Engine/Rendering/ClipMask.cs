@@ -9,5 +9,6 @@ public sealed class ClipMask(Rect area) : Component
     public Rect WorldArea => Area.Transformed(Transform.LocalToWorld.Flat());
 
     /// <summary>A centred mask of that many layout pixels.</summary>
-    public static ClipMask OfPixels(float width, float height) => new(Rect.Around(Vector2.Zero, Units.FromPixels(width, height)));
+    public static ClipMask OfPixels(float width, float height) =>
+        new(Rect.Around(Vector2.Zero, Units.FromPixels(width, height)));
 }

@@ -42,7 +42,8 @@ public sealed class DrawList
         Add(rectangle, texture, Matrix3x2.Identity, color, Area);
     }
 
-    internal void Add(Mesh mesh, Texture texture, in Matrix3x2 toTarget, Color tint, Rect clip, Vector2 uvOffset = default)
+    internal void Add(
+        Mesh mesh, Texture texture, in Matrix3x2 toTarget, Color tint, Rect clip, Vector2 uvOffset = default)
     {
         var triangles = CollectionsMarshal.AsSpan(mesh.Triangles);
         if (triangles.IsEmpty)

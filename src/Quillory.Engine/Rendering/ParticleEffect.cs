@@ -114,7 +114,8 @@ public sealed class ParticleEffect(string imageName) : Renderer
             var color = particle.Color.WithAlpha(particle.Color.A * Maths.Clamp01((1 - particle.Age) / FadingShare));
             mesh.AddQuad(Rect.Around(Vector2.Zero, size), image.Uv, color, color);
 
-            var place = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle)) with { Translation = particle.Position };
+            var place = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle));
+            place.Translation = particle.Position;
             for (var i = mesh.Vertices.Count - 4; i < mesh.Vertices.Count; i++)
                 mesh.Vertices[i] = Vector2.Transform(mesh.Vertices[i].XY(), place).WithZ(0);
         }

@@ -15,7 +15,8 @@ public static class Pictures
     {
         try
         {
-            if (ImageInfo.FromStream(new MemoryStream(bytes)) is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide })
+            var info = ImageInfo.FromStream(new MemoryStream(bytes));
+            if (info is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide })
                 return null;
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
             return new Texture(image.Width, image.Height, ToPixels(image));
@@ -32,7 +33,8 @@ public static class Pictures
         const byte BitsPerChannel = 8;
         const byte ColourWithAlpha = 6;
 
-        byte[] header = [.. BigEndian(texture.Width), .. BigEndian(texture.Height), BitsPerChannel, ColourWithAlpha, 0, 0, 0];
+        byte[] header =
+            [.. BigEndian(texture.Width), .. BigEndian(texture.Height), BitsPerChannel, ColourWithAlpha, 0, 0, 0];
         return
         [
             0x89, .. "PNG\r\n\u001a\n"u8,
@@ -49,7 +51,8 @@ public static class Pictures
         using var file = File.OpenRead(pngPath);
         Span<byte> header = stackalloc byte[WidthOffset + 8];
         file.ReadExactly(header);
-        return (BinaryPrimitives.ReadInt32BigEndian(header[WidthOffset..]), BinaryPrimitives.ReadInt32BigEndian(header[^4..]));
+        var width = BinaryPrimitives.ReadInt32BigEndian(header[WidthOffset..]);
+        return (width, BinaryPrimitives.ReadInt32BigEndian(header[^4..]));
     }
 
     internal static Color32[] ReadPixels(string path) =>
@@ -77,7 +80,8 @@ public static class Pictures
     private static byte[] Chunk(byte[] typeAndData) =>
         [.. BigEndian(typeAndData.Length - 4), .. typeAndData, .. BigEndian((int)Crc32(typeAndData))];
 
-    private static byte[] BigEndian(int value) => [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
+    private static byte[] BigEndian(int value) =>
+        [(byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value];
 
     private static uint Crc32(byte[] bytes)
     {

@@ -35,7 +35,9 @@ public abstract class Renderer : Component
 
     private protected virtual Color Tint => Color;
 
-    /// <summary>Fills the empty <paramref name="mesh"/>; called when it is next needed after <see cref="Invalidate"/>.</summary>
+    /// <summary>
+    /// Fills the empty <paramref name="mesh"/>; called when it is next needed after <see cref="Invalidate"/>.
+    /// </summary>
     protected virtual void Build(Mesh mesh) { }
 
     /// <summary>Called before each drawing with the real pixels that one local unit covers.</summary>

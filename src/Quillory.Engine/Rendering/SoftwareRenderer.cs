@@ -1,6 +1,8 @@
 namespace Quillory.Engine;
 
-/// <summary>Draws a draw list without a window, for captures and tests. It is the reference for what a list means.</summary>
+/// <summary>
+/// Draws a draw list without a window, for captures and tests. It is the reference for what a list means.
+/// </summary>
 public static class SoftwareRenderer
 {
     public static Texture Render(DrawList list, Color background)
@@ -48,7 +50,8 @@ public static class SoftwareRenderer
             {
                 var share = Vector2.Transform(new Vector2(column + 0.5f, y), toShares);
                 var uv = a.Uv + (b.Uv - a.Uv) * share.X + (c.Uv - a.Uv) * share.Y;
-                var color = Sample(texture, texels, uv) * (colorA + (colorB - colorA) * share.X + (colorC - colorA) * share.Y);
+                var color =
+                    Sample(texture, texels, uv) * (colorA + (colorB - colorA) * share.X + (colorC - colorA) * share.Y);
                 ref var pixel = ref canvas[row * width + column];
                 pixel = color + pixel * (1 - color.W);
             }

@@ -49,7 +49,9 @@ public class Sprite : Renderer
 
     protected override Texture Texture => Image?.Texture ?? Texture.White;
 
-    /// <summary>Where a picture of that many layout pixels lies in local units, given the anchor and the scale.</summary>
+    /// <summary>
+    /// Where a picture of that many layout pixels lies in local units, given the anchor and the scale.
+    /// </summary>
     protected Rect Place(Vector2 pixels)
     {
         var extent = Units.FromPixels(pixels) * Scale.XY();

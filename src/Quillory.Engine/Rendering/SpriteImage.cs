@@ -5,7 +5,9 @@ namespace Quillory.Engine;
 /// <param name="Size">Its natural size in layout pixels.</param>
 public sealed record SpriteImage(string Name, Texture Texture, Rect Uv, Vector2 Size)
 {
-    /// <summary>The left and bottom bands that a <see cref="SlicedSprite"/> does not stretch, in layout pixels.</summary>
+    /// <summary>
+    /// The left and bottom bands that a <see cref="SlicedSprite"/> does not stretch, in layout pixels.
+    /// </summary>
     public Vector2 LowerLeftBorder { get; init; }
 
     /// <summary>The right and top bands.</summary>

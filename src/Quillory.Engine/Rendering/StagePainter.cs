@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quillory.Engine;
 
-/// <summary>Puts a camera's stage into a draw list: the farthest first, and at equal depth in the order of the tree.</summary>
+/// <summary>
+/// Puts a camera's stage into a draw list: the farthest first, and at equal depth in the order of the tree.
+/// </summary>
 internal static class StagePainter
 {
     private static readonly List<(Renderer Renderer, Rect Clip)> Found = [];

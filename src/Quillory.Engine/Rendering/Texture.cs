@@ -1,6 +1,8 @@
 namespace Quillory.Engine;
 
-/// <summary>A picture in memory: straight alpha, the top row first. Texture coordinates start at its lower left.</summary>
+/// <summary>
+/// A picture in memory: straight alpha, the top row first. Texture coordinates start at its lower left.
+/// </summary>
 public sealed class Texture
 {
     private readonly string? path;
@@ -61,7 +63,9 @@ public sealed class Texture
         return rows;
     }
 
-    /// <summary>For the window's renderer, once it has its own copy: frees pixels that can be read from disk again.</summary>
+    /// <summary>
+    /// For the window's renderer, once it has its own copy: frees pixels that can be read from disk again.
+    /// </summary>
     public void ReleasePixels()
     {
         if (IsArt)

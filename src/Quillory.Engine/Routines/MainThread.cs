@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Quillory.Engine;
 
-/// <summary>Hands work to the thread that runs the frames. An await made on that thread comes back through here.</summary>
+/// <summary>
+/// Hands work to the thread that runs the frames. An await made on that thread comes back through here.
+/// </summary>
 public static class MainThread
 {
     private static readonly ConcurrentQueue<Action> Posted = [];

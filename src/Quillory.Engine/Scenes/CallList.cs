@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Quillory.Engine;
 
-/// <summary>The running components that override one of the calls of every frame, in the order they were enabled.</summary>
+/// <summary>
+/// The running components that override one of the calls of every frame, in the order they were enabled.
+/// </summary>
 internal sealed class CallList(LifecycleCall call, string methodName)
 {
     private readonly List<(Component Component, int RunNumber)> entries = [];

@@ -52,7 +52,9 @@ public abstract partial class Component : Entity
 
     public override string ToString() => $"{GetType().Name} of '{owner?.Path}'";
 
-    /// <summary>The object is active for the first time. Its descendants are awake; nothing new is enabled yet.</summary>
+    /// <summary>
+    /// The object is active for the first time. Its descendants are awake; nothing new is enabled yet.
+    /// </summary>
     protected virtual void OnWake() { }
 
     protected virtual void OnEnable() { }

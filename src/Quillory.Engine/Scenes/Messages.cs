@@ -69,7 +69,8 @@ public static class Messages
     private static bool Accepts(MethodInfo method, object? argument) => method.GetParameters() switch
     {
         [] => true,
-        [var only] => argument is null ? !only.ParameterType.IsValueType : only.ParameterType.IsInstanceOfType(argument),
+        [var only] =>
+            argument is null ? !only.ParameterType.IsValueType : only.ParameterType.IsInstanceOfType(argument),
         _ => false,
     };
 }

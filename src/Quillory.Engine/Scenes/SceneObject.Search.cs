@@ -44,7 +44,9 @@ public sealed partial class SceneObject
         return names.Length == 1 ? child : child?.Child(names[1]);
     }
 
-    /// <summary>Calls the method of that name on every component that has one, whether the object is active or not.</summary>
+    /// <summary>
+    /// Calls the method of that name on every component that has one, whether the object is active or not.
+    /// </summary>
     public void SendMessage(string method, object? argument = null, Receiver receiver = Receiver.Required)
     {
         if (!Messages.Deliver(this, method, argument) && receiver == Receiver.Required)

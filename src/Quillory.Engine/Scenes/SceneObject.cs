@@ -162,7 +162,9 @@ public sealed partial class SceneObject : Entity
 
     internal void Remove(Component component) => components.Remove(component);
 
-    /// <summary>Brings the roots of a loaded scene to life together, so that each can find the others as it wakes.</summary>
+    /// <summary>
+    /// Brings the roots of a loaded scene to life together, so that each can find the others as it wakes.
+    /// </summary>
     internal static void SpawnAll(List<SceneObject> roots, EngineScene scene)
     {
         List<Component> affected = [];

@@ -19,7 +19,9 @@ public sealed class Transform
         set => Change(ref field, value);
     }
 
-    /// <summary>Degrees about z, then x, then y; positive z is counter-clockwise. Whole turns are kept as given.</summary>
+    /// <summary>
+    /// Degrees about z, then x, then y; positive z is counter-clockwise. Whole turns are kept as given.
+    /// </summary>
     public Vector3 LocalAngles
     {
         get;

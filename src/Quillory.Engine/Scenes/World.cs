@@ -1,6 +1,8 @@
 namespace Quillory.Engine;
 
-/// <summary>The objects of all loaded engine scenes. The searches walk everything: keep them out of every frame.</summary>
+/// <summary>
+/// The objects of all loaded engine scenes. The searches walk everything: keep them out of every frame.
+/// </summary>
 public static class World
 {
     private static readonly Queue<Component> AwaitingFirstFrame = [];

@@ -87,7 +87,9 @@ public sealed class PreferencesStore : IDisposable
         Abandon();
     }
 
-    /// <summary>Finishes the save that is under way and writes nothing more, as if the process had died after it.</summary>
+    /// <summary>
+    /// Finishes the save that is under way and writes nothing more, as if the process had died after it.
+    /// </summary>
     public void Abandon()
     {
         lock (diskLock)

@@ -16,7 +16,8 @@ internal sealed unsafe class Font
 
     private Font(string name)
     {
-        var bytes = Resources.LoadBytes($"fonts/{name}.ttf") ?? throw new FileNotFoundException($"The font {name} is missing.");
+        var bytes = Resources.LoadBytes($"fonts/{name}.ttf")
+            ?? throw new FileNotFoundException($"The font {name} is missing.");
         face = CreateFont(bytes, 0);
         emScale = stbtt_ScaleForMappingEmToPixels(face, 1);
     }
@@ -38,11 +39,13 @@ internal sealed unsafe class Font
 
         var (font, pair) = (left.Font, (left.Index, right.Index));
         if (!font.kernings.TryGetValue(pair, out var kerning))
-            font.kernings[pair] = kerning = stbtt_GetGlyphKernAdvance(font.face, left.Index, right.Index) * font.emScale;
-        return kerning;
+            font.kernings[pair] = kerning = stbtt_GetGlyphKernAdvance(font.face, left.Index, right.Index);
+        return kerning * font.emScale;
     }
 
-    /// <summary>The glyph's coverage at a size, and where it lies from the pen, in pixels with y running down.</summary>
+    /// <summary>
+    /// The glyph's coverage at a size, and where it lies from the pen, in pixels with y running down.
+    /// </summary>
     public (byte[] Coverage, int Left, int Top, int Width, int Height) Rasterise(int index, int size)
     {
         var scale = emScale * size;

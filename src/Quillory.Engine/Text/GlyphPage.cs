@@ -34,7 +34,9 @@ internal sealed class GlyphPage
 
     public static void StartFresh() => Current = new GlyphPage();
 
-    /// <summary>Where the glyph lies from the pen, in shares of the font size, and on the page; null if it is full.</summary>
+    /// <summary>
+    /// Where the glyph lies from the pen, in shares of the font size, and on the page; null if it is full.
+    /// </summary>
     public (Rect Area, Rect Uv)? Place(Glyph glyph, int size)
     {
         if (placed.TryGetValue((glyph, size), out var known))
@@ -51,7 +53,8 @@ internal sealed class GlyphPage
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
-                pixels[(shelfY + Margin + y) * Side + shelfX + Margin + x] = new Color32(255, 255, 255, coverage[y * width + x]);
+                pixels[(shelfY + Margin + y) * Side + shelfX + Margin + x] =
+                    new Color32(255, 255, 255, coverage[y * width + x]);
         }
 
         Texture.Apply(shelfY, cellHeight);

@@ -49,7 +49,7 @@ public static class RichText
             if (length == 0)
             {
                 Rune.DecodeFromUtf16(rest, out var rune, out length);
-                var codePoint = rune.Value == PlainBracket ? '<' : rune.Value != '\n' && Rune.IsControl(rune) ? ' ' : rune.Value;
+                var codePoint = Shown(rune);
                 cells.Add(new TextCell(
                     codePoint,
                     font.GlyphOf(codePoint == '\n' ? ' ' : codePoint),
@@ -60,6 +60,13 @@ public static class RichText
             rest = rest[length..];
         }
     }
+
+    private static int Shown(Rune rune) => rune.Value switch
+    {
+        PlainBracket => '<',
+        not '\n' when Rune.IsControl(rune) => ' ',
+        var codePoint => codePoint,
+    };
 
     private static Tag ReadTag(ReadOnlySpan<char> text)
     {
@@ -76,7 +83,8 @@ public static class RichText
         if (body.StartsWith(ColorOpening) && ReadColor(body[ColorOpening.Length..]) is { } color)
             return new Tag(end + 1, Color: color);
         if (body.StartsWith(SizeOpening)
-            && float.TryParse(body[SizeOpening.Length..], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var size))
+            && float.TryParse(
+                body[SizeOpening.Length..], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var size))
             return new Tag(end + 1, Size: size);
         return default;
     }
@@ -85,7 +93,9 @@ public static class RichText
     {
         if (hex.Length is not (6 or 8) || !uint.TryParse(hex, NumberStyles.AllowHexSpecifier, null, out var value))
             return null;
-        return hex.Length == 6 ? Color.FromHex((int)value) : Color.FromHex((int)(value >> 8)).WithAlpha((value & 0xFF) / 255f);
+        return hex.Length == 6
+            ? Color.FromHex((int)value)
+            : Color.FromHex((int)(value >> 8)).WithAlpha((value & 0xFF) / 255f);
     }
 
     private readonly record struct Tag(int Length, Color? Color = null, float? Size = null, bool ClosesColor = false);

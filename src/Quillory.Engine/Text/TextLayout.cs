@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quillory.Engine;
 
-/// <summary>Breaks a label's text into lines, shrinks it into its box and places each character. In layout pixels.</summary>
+/// <summary>
+/// Breaks a label's text into lines, shrinks it into its box and places each character. In layout pixels.
+/// </summary>
 internal sealed class TextLayout(Label label)
 {
     private const float SmallestShrink = 0.5f;
@@ -131,7 +133,8 @@ internal sealed class TextLayout(Label label)
         foreach (var line in lines)
         {
             var height = line.Size * label.LineSpacing;
-            var pen = new Vector2(Area.X + alignment * (size.X - line.Width), top - (height + line.Size * CapitalHeight) / 2);
+            var pen =
+                new Vector2(Area.X + alignment * (size.X - line.Width), top - (height + line.Size * CapitalHeight) / 2);
             for (var i = line.Start; i < line.End; i++)
             {
                 cells[i] = cells[i] with { Pen = pen };

@@ -35,7 +35,8 @@ public class DrawingTests
     public void LabelsWrapShrinkAndCutToStayInTheirBox() => GameRun.Once(StartMode.Engine, player =>
     {
         var box = new Vector2(300, 100);
-        var stage = new SceneObject("stage").With(new SceneObject("cam").With(new Camera()), new Sprite("sky", 640, 1136)).Spawn();
+        var stage = new SceneObject("stage").With(
+            new SceneObject("cam").With(new Camera()), new Sprite("sky", 640, 1136)).Spawn();
         var plain = Add("Short", wraps: false);
         var shrunk = Add("A line that is too long", wraps: false);
         var wrapped = Add("A <color=#25BD2BFF>line</color> that is too long", wraps: true);
@@ -44,7 +45,8 @@ public class DrawingTests
         var escaped = Add(RichText.Escape("<size=2>a/b") + " 한글", wraps: false);
         player.Snap("labels");
 
-        Assert.All([plain, shrunk, wrapped, cut], label => Assert.True(label.TextSize.X <= box.X && label.TextSize.Y <= box.Y));
+        Assert.All([plain, shrunk, wrapped, cut], label =>
+            Assert.True(label.TextSize.X <= box.X && label.TextSize.Y <= box.Y));
         Assert.Equal((1, false), (plain.Shrink, plain.IsCut));
         Assert.Equal((true, false), (shrunk.Shrink < 1, shrunk.IsCut));
         Assert.Equal((1, 2 * plain.TextSize.Y), (wrapped.Shrink, wrapped.TextSize.Y));
@@ -57,7 +59,8 @@ public class DrawingTests
         Label Add(string text, bool wraps)
         {
             var label = new Label(text, 40, Color.Black) { Box = box, Wraps = wraps };
-            stage.With(new SceneObject("label").At(0, 11 - 3 * stage.Children.Count).With(new SlicedSprite("panel", 360, 150), label));
+            stage.With(new SceneObject("label").At(0, 11 - 3 * stage.Children.Count).With(
+                new SlicedSprite("panel", 360, 150), label));
             return label;
         }
     });
@@ -65,7 +68,8 @@ public class DrawingTests
     [Fact]
     public void ParticlesDieOutAfterTheirEffectStops() => GameRun.Once(StartMode.Engine, player =>
     {
-        var effect = SceneObject.Create("sparks").Add(new ParticleEffect("spark") { Burst = 5, Rate = 30, Lifetime = (1, 1) });
+        var effect =
+            SceneObject.Create("sparks").Add(new ParticleEffect("spark") { Burst = 5, Rate = 30, Lifetime = (1, 1) });
         effect.Play();
         player.Wait(0.51f);
         Assert.Equal(4 * 20, effect.Mesh.Vertices.Count);

@@ -29,7 +29,8 @@ public class GameRunTests
     [Fact]
     public void AnErrorInTheLogFailsTheScript()
     {
-        var failure = Assert.ThrowsAny<Exception>(() => GameRun.Once(StartMode.Engine, _ => EngineLog.Error("out of ink")));
+        var failure =
+            Assert.ThrowsAny<Exception>(() => GameRun.Once(StartMode.Engine, _ => EngineLog.Error("out of ink")));
         Assert.Contains("out of ink", failure.Message);
     }
 

@@ -16,7 +16,8 @@ public class InputTests
         foreach (var expected in new[] { (1f, true, true, false), (3, false, true, false), (3, false, false, true) })
         {
             player.Step();
-            Assert.Equal(expected, (Input.PointerPosition.X, Input.PointerWentDown, Input.PointerHeld, Input.PointerWentUp));
+            Assert.Equal(
+                expected, (Input.PointerPosition.X, Input.PointerWentDown, Input.PointerHeld, Input.PointerWentUp));
         }
     });
 
@@ -25,7 +26,9 @@ public class InputTests
     {
         var low = new Camera();
         Stage(low, Box("far", 1), Box("near", -1), Box("flat", -5).Scaled(0));
-        Stage(new Camera { Depth = 1 }, new SceneObject("mask").With(new ClipMask(new Rect(0, -5, 5, 10)), Box("masked", 9)));
+        Stage(
+            new Camera { Depth = 1 },
+            new SceneObject("mask").With(new ClipMask(new Rect(0, -5, 5, 10)), Box("masked", 9)));
 
         Assert.Equal("masked", Picking.Raycast(Middle + Vector2.UnitX)?.Object.Name);
         Assert.Equal("near", Picking.Raycast(Middle - Vector2.UnitX)?.Object.Name);
@@ -37,7 +40,8 @@ public class InputTests
         Stage(new Camera { Depth = 2, IsModal = true });
         Assert.Null(low.Raycast(Middle));
 
-        static SceneObject Box(string name, float z) => new SceneObject(name).At(0, 0, z).With(BoxCollider.OfPixels(100, 100));
+        static SceneObject Box(string name, float z) =>
+            new SceneObject(name).At(0, 0, z).With(BoxCollider.OfPixels(100, 100));
     });
 
     [Fact]

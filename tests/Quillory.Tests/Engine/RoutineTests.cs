@@ -36,7 +36,8 @@ public class RoutineTests
     public void RoutinesEndByNameWithTheirObjectOrByThrowing() => GameRun.Once(StartMode.Engine, player =>
     {
         var host = SceneObject.Create("host").Add<BoxCollider>();
-        var (named, failing, other) = (host.StartRoutine(Tick(9), "tick"), host.StartRoutine(Tick(1)), host.StartRoutine(Tick(9)));
+        var (named, failing, other) =
+            (host.StartRoutine(Tick(9), "tick"), host.StartRoutine(Tick(1)), host.StartRoutine(Tick(9)));
         host.StopRoutine("tick");
         host.Enabled = false;
         player.Step(3);

@@ -31,7 +31,8 @@ public class SceneObjectTests
     {
         List<string> calls = [];
         var last = new Probe("last", calls);
-        var host = new SceneObject("host").With(new Probe("bad", calls) { EveryFrame = () => throw new IOException("ouch") }, last).Spawn();
+        var host = new SceneObject("host").With(
+            new Probe("bad", calls) { EveryFrame = () => throw new IOException("ouch") }, last).Spawn();
         last.Enabled = false;
         last.Enabled = true;
         player.Step(2);
