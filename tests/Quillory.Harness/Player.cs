@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Corvelle.Diagnostics;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Quillory.Harness;
 
@@ -22,7 +23,7 @@ public sealed partial class Player
 
     public RecordingDesktop Desktop { get; } = new();
 
-    /// <summary>Every line of the engine log so far.</summary>
+    /// <summary>Every line of the engine log so far, and the errors and assertions that were not printed.</summary>
     public IReadOnlyCollection<LogLine> Log => log;
 
     /// <summary>Starts the game in the caller's own load context; tests go through <see cref="GameRun"/>.</summary>
@@ -30,6 +31,7 @@ public sealed partial class Player
     {
         var player = new Player(options.Time);
         EngineLog.Output += player.Record;
+        Debugger.OnUnprintedFault += (_, text) => player.Record(text, "", LogSeverity.Error);
         GameLoop.Start(new HostSetup
         {
             DataFolder = dataFolder,

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Quillory.Engine;
 
@@ -24,6 +25,7 @@ public static class EngineLog
         Write(LogSeverity.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString());
 
     /// <summary>The caller's stack, one frame to a line, the caller first.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static string CurrentStackTrace() => new StackTrace(skipFrames: 1, fNeedFileInfo: false).ToString();
 
     public static void Write(LogSeverity severity, string text, string stackTrace = "")

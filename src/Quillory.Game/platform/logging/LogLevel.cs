@@ -1,0 +1,12 @@
+namespace Corvelle.Diagnostics;
+
+public enum LogLevel
+{
+    Verbose,
+    Debug,
+    Info,
+    Warning,
+    Error,
+    Assert,
+    Silent,
+}
