@@ -101,6 +101,7 @@ public sealed class GameRun : IDisposable
     private void Stop()
     {
         context?.Call(Preferences.Abandon);
+        context?.Call(BackgroundWork.Finish);
         context?.Dispose();
         (context, player) = (null, null);
     }

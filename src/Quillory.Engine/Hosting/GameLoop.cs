@@ -72,6 +72,7 @@ public static class GameLoop
         World.Announce(LifecycleCall.Quit);
         Audio.SetSuspended(true);
         Preferences.Close();
+        BackgroundWork.Finish();
         return true;
     }
 

@@ -1,0 +1,56 @@
+using System.Text.Json.Nodes;
+
+namespace Quillory.Backends;
+
+/// <summary>
+/// The database that the games on one machine share. The first two keys of a path name a row of a
+/// <see cref="RecordFile"/>, and the rest lead into that row's JSON; so a list such as "users" holds only children.
+/// </summary>
+public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
+{
+    public const string FileName = "league.db";
+
+    private const int RowDepth = 2;
+
+    public Task<string> Read(IReadOnlyList<string> path, DatabaseQuery query) => Task.Run(() =>
+    {
+        using var file = Open();
+        if (path is [var list])
+            return JsonTree.Join(file.Select(list, query));
+
+        var row = JsonNode.Parse(file.Get(path[0], path[1]));
+        return JsonTree.Find(row, path.Skip(RowDepth))?.ToJsonString() ?? JsonTree.Nothing;
+    });
+
+    public Task Write(IReadOnlyList<string> path, string json) => Task.Run(() =>
+    {
+        var value = JsonNode.Parse(json);
+        using var file = Open();
+        file.Change(() =>
+        {
+            if (path is [var list])
+                ReplaceList(file, list, value);
+            else
+                ReplaceInRow(file, [.. path], value);
+        });
+    });
+
+    private static void ReplaceList(RecordFile file, string list, JsonNode? value)
+    {
+        if (value is not (null or JsonObject))
+            throw new DatabaseException("A plain value cannot stand directly below the root.");
+
+        file.Clear(list);
+        foreach (var (key, row) in value as JsonObject ?? [])
+            file.Set(list, key, row?.ToJsonString());
+    }
+
+    private static void ReplaceInRow(RecordFile file, string[] path, JsonNode? value)
+    {
+        var row = JsonNode.Parse(file.Get(path[0], path[1]));
+        file.Set(path[0], path[1], JsonTree.Replace(row, path.AsSpan(RowDepth), value)?.ToJsonString());
+    }
+
+    // Each operation has its own connection, so the file is neither touched before it is needed nor held after.
+    private RecordFile Open() => new(Path.Combine(Directory.CreateDirectory(folder).FullName, FileName));
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Quillory.Backends;
+
+/// <summary>JSON as the database holds it: objects and plain values only, and nothing null or empty.</summary>
+internal static class JsonTree
+{
+    public const string Nothing = "null";
+    public const int MaxDepth = 32;
+
+    /// <summary>Brings JSON into that form; throws when it is malformed, too deep or has an invalid key.</summary>
+    public static string Normalise(string json, int depth) =>
+        Prune(JsonNode.Parse(json), depth)?.ToJsonString() ?? Nothing;
+
+    public static string Join(IEnumerable<(string Key, string Json)> members) =>
+        $"{{{string.Join(',', members.Select(member => $"\"{JsonEncodedText.Encode(member.Key)}\":{member.Json}"))}}}";
+
+    public static JsonNode? Find(JsonNode? node, IEnumerable<string> path) =>
+        path.Aggregate(node, (parent, key) => (parent as JsonObject)?[key]);
+
+    /// <summary>The node with the value put at the path below it; null when that leaves it empty.</summary>
+    public static JsonNode? Replace(JsonNode? node, ReadOnlySpan<string> path, JsonNode? value)
+    {
+        if (path.IsEmpty)
+            return value;
+        if (node is not JsonObject && value is null)
+            return node;
+
+        var branch = node as JsonObject ?? [];
+        var old = branch[path[0]];
+        branch.Remove(path[0]);
+        if (Replace(old, path[1..], value) is { } child)
+            branch[path[0]] = child;
+        return branch.Count > 0 ? branch : null;
+    }
+
+    private static JsonNode? Prune(JsonNode? node, int depth)
+    {
+        if (depth > MaxDepth)
+            throw new DatabaseException("The value is nested too deeply.");
+        if (node is null or JsonValue)
+            return node?.DeepClone();
+
+        var members = node is JsonArray array
+            ? array.Select((item, index) => KeyValuePair.Create(index.ToString(CultureInfo.InvariantCulture), item))
+            : node.AsObject();
+        JsonObject branch = [];
+        foreach (var (key, member) in members)
+        {
+            if (!DatabaseKey.IsValid(key))
+                throw new DatabaseException("The value holds an invalid key.");
+            if (Prune(member, depth + 1) is { } child)
+                branch[key] = child;
+        }
+
+        return branch.Count > 0 ? branch : null;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Quillory.Backends;
+
+/// <summary>A hosted database, through its public REST interface: JSON by path.</summary>
+public sealed class RestDatabase : IRealtimeDatabase
+{
+    private static readonly Dictionary<string, string> JsonBody = new() { ["Content-Type"] = "application/json" };
+
+    private readonly string? root;
+    private readonly string accessToken;
+
+    /// <summary>With an address that is not fit to use, nothing is sent and every operation fails.</summary>
+    public RestDatabase(string url, string accessToken = "")
+    {
+        this.accessToken = accessToken;
+        if (Uri.TryCreate(url, UriKind.Absolute, out var address) && IsFit(address))
+            root = address.AbsoluteUri.TrimEnd('/');
+        else
+            EngineLog.Warning($"Settings: {DatabaseClient.UrlSetting} must be a plain https address (or http on loopback).");
+    }
+
+    public Task<string> Read(IReadOnlyList<string> path, DatabaseQuery query) =>
+        Send("GET", path, Parameters(query), body: null);
+
+    public Task Write(IReadOnlyList<string> path, string json) => json == JsonTree.Nothing
+        ? Send("DELETE", path, [], body: null)
+        : Send("PUT", path, [], Encoding.UTF8.GetBytes(json));
+
+    private static bool IsFit(Uri address) =>
+        address is { UserInfo: "", Query: "", Fragment: "" } and ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true });
+
+    private static List<string> Parameters(DatabaseQuery query) => query.Limit is { } limit
+        ?
+        [
+            $"orderBy={Uri.EscapeDataString(JsonSerializer.Serialize(query.OrderChild ?? "$key"))}",
+            $"{(query.FromEnd ? "limitToLast" : "limitToFirst")}={limit}",
+        ]
+        : [];
+
+    private async Task<string> Send(string method, IReadOnlyList<string> path, List<string> parameters, byte[]? body)
+    {
+        if (root is null)
+            throw new DatabaseException("The database address is not fit to use.");
+        if (accessToken.Length > 0)
+            parameters.Add($"auth={Uri.EscapeDataString(accessToken)}");
+
+        var url = $"{root}/{string.Join('/', path.Select(Uri.EscapeDataString))}.json";
+        if (parameters.Count > 0)
+            url += $"?{string.Join('&', parameters)}";
+
+        using var call = Http.Send(method, url, body, JsonBody);
+        await call.Completion;
+
+        // Neither the address nor the server's own words go into a failure: both may hold the token.
+        return call.IsSuccess ? call.Text
+            : throw new DatabaseException(call.Error is null
+                ? $"The database answered with status {call.StatusCode}."
+                : "The database did not answer.");
+    }
+}

@@ -1,0 +1,90 @@
+using Quillory.Backends;
+
+namespace Quillory.Tests;
+
+/// <summary>What every implementation of the realtime database does.</summary>
+public abstract class DatabaseContract
+{
+    protected abstract IRealtimeDatabase Store { get; }
+
+    protected DatabaseReference Root => field ??= new DatabaseClient { Store = Store }.RootReference;
+
+    [Fact]
+    public async Task RecordsAreReplacedWholeChangedByMemberAndRemovedWithTheirEmptyParents()
+    {
+        var room = Root.Child("room", "ann", "1_ann");
+        await room.SetRawJsonValueAsync("""{"type":"send","old":true}""");
+        await room.SetRawJsonValueAsync("""{"type":"send","theme":null,"time":5}""");
+        await room.Child("type").SetValueAsync("re\"sult 한");
+        await room.Child("myScore").SetValueAsync(-12);
+        await room.Child("time", "below").RemoveValueAsync();
+
+        Dictionary<string, object?> expected = new() { ["type"] = "re\"sult 한", ["time"] = 5L, ["myScore"] = -12L };
+        Assert.Equal(expected, (await room.GetValueAsync()).Value);
+        Assert.Equal(5L, (await room.Child("time").GetValueAsync()).Value);
+
+        await room.RemoveValueAsync();
+        foreach (var place in new[] { room, Root.Child("room", "ann"), Root.Child("room") })
+        {
+            var gone = await place.GetValueAsync();
+            Assert.Equal((false, null, null), (gone.Exists, gone.Value, gone.GetRawJsonValue()));
+        }
+    }
+
+    [Fact]
+    public async Task QueriesAnswerTheRightChildrenInOrderWhateverTheOthersHold()
+    {
+        var users = Root.Child("users");
+        await users.SetRawJsonValueAsync("""
+            {"a":{"loginDate":100,"n":3},"b":{"loginDate":9,"n":1},"c":{"loginDate":100,"n":2},"d":{"name":"x"},
+             "e":7,"f":{"loginDate":"soon"},"g":{"loginDate":1}}
+            """);
+        await users.Child("g", "loginDate").SetValueAsync(500);
+        await Root.Child("room", "ann").SetRawJsonValueAsync("""{"3_x":3,"1_x":1,"2_x":2}""");
+
+        Assert.Equal("c g f", await Keys(users.OrderByChild("loginDate").LimitToLast(3)));
+        Assert.Equal("d e b", await Keys(users.OrderByChild("loginDate").LimitToFirst(3)));
+        Assert.Equal("c a", await Keys(users.OrderByChild("n").LimitToLast(2)));
+        Assert.Equal("f g", await Keys(users.OrderByKey().LimitToLast(2)));
+        var oldest = await Root.Child("room", "ann").OrderByKey().LimitToFirst(2).GetValueAsync();
+        Assert.Equal("""{"1_x":1,"2_x":2}""", oldest.GetRawJsonValue());
+    }
+
+    [Fact]
+    public async Task NoKeyLeadsToAnotherPlace()
+    {
+        string?[] refused = [null, "", "..", "ann/x", "a#b", "a$", "a[0]", "a\nb", "\ud800", new('é', 385)];
+        string[] odd = ["a+b@c,d", "ann?auth=x&y", "ann%2Fx", "%2E%2E", "ann\\x", "ann ", "'; DROP TABLE records;--", "한"];
+        await Root.Child("users", "ann", "x").SetValueAsync("kept");
+
+        foreach (var place in refused.Select(key => Root.Child("users", key)).Append(Root))
+        {
+            await Assert.ThrowsAsync<DatabaseException>(place.RemoveValueAsync);
+            await Assert.ThrowsAsync<DatabaseException>(place.GetValueAsync);
+        }
+
+        await Assert.ThrowsAsync<DatabaseException>(() => Root.Child("users").SetRawJsonValueAsync("""{"ann/x":1}"""));
+        foreach (var key in odd)
+            await Root.Child("users", key).SetValueAsync(key);
+
+        var users = await Root.Child("users").GetValueAsync();
+        Assert.Equal(odd.Length + 1, users.Children.Count);
+        Assert.All(odd, key => Assert.Equal(key, users.Child(key).Value));
+        Assert.Equal("kept", users.Child("ann").Child("x").Value);
+    }
+
+    [Fact]
+    public async Task OperationsKeepTheirOrderAndAFailedOneStopsNoOther()
+    {
+        var count = Root.Child("users", "ann", "matchingCount");
+        var malformed = count.SetRawJsonValueAsync("{");
+        for (var i = 1; i <= 10; i++)
+            _ = count.SetValueAsync(i);
+
+        Assert.Equal(10L, (await count.GetValueAsync()).Value);
+        Assert.True(malformed.IsFaulted);
+    }
+
+    private static async Task<string> Keys(DatabaseReference query) =>
+        string.Join(' ', (await query.GetValueAsync()).Children.Select(child => child.Key));
+}

@@ -1,0 +1,57 @@
+using Quillory.Backends;
+
+namespace Quillory.Tests;
+
+public sealed class RestDatabaseTests : DatabaseContract, IDisposable
+{
+    private const string Token = "s3cret&token";
+
+    private readonly HostedDatabaseStandIn service = new(Token);
+
+    protected override IRealtimeDatabase Store => new RestDatabase(service.Server.Url + "/", Token);
+
+    public void Dispose() => service.Dispose();
+
+    [Theory]
+    [InlineData(Token, true)]
+    [InlineData("s3cret-but-wrong", false)]
+    public void TheSettingsChooseTheServiceAndTheTokenIsNeverTold(string token, bool succeeds)
+    {
+        Dictionary<string, string> settings =
+            new() { [DatabaseClient.UrlSetting] = service.Server.Url, [DatabaseClient.TokenSetting] = token };
+        GameRun.Once(new RunOptions { Mode = StartMode.Engine, Settings = settings }, player =>
+        {
+            var read = Backend.Database.RootReference.Child("users").OrderByChild("loginDate").LimitToLast(30).GetValueAsync();
+            player.Await(() => read.IsCompleted);
+
+            Assert.Equal(succeeds, read.IsCompletedSuccessfully);
+            Assert.DoesNotContain("s3cret", $"{read.Exception}");
+            Assert.False(player.HasLogged("s3cret"));
+        });
+        Assert.StartsWith("/users.json?orderBy=%22loginDate%22&limitToLast=30&auth=", service.Server.Requests[0].Target);
+    }
+
+    [Theory]
+    [InlineData("http://league.example/")]
+    [InlineData("https://league.example/?auth=x")]
+    [InlineData("file:///league")]
+    [InlineData("league")]
+    public async Task AnUnfitAddressIsNeverCalled(string url)
+    {
+        var failure = await Assert.ThrowsAsync<DatabaseException>(() => new RestDatabase(url).Write(["users"], "null"));
+        Assert.Contains("not fit", failure.Message);
+    }
+
+    [Fact]
+    public async Task AHostileAnswerLosesOnlyItsBadParts()
+    {
+        using var server = new LoopbackServer("""
+            {"a/b":1,"\ud800":1,"twice":1,"twice":2,"half":"\ud800","huge":1e999,"list":[null,"x"],"empty":{"a":{}}}
+            """);
+        var client = new DatabaseClient { Store = new RestDatabase(server.Url) };
+        var users = await client.RootReference.Child("users").GetValueAsync();
+
+        Assert.Equal("""{"half":"\ud800","huge":1e999,"list":{"1":"x"},"twice":1}""", users.GetRawJsonValue());
+        Assert.Null(Assert.IsType<Dictionary<string, object?>>(users.Value)["half"]);
+    }
+}
