@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Quillory.Desktop;
+
+/// <summary>Runs a game on the desktop: the one place where engine, window, sound and data folder are wired.</summary>
+public static class DesktopHost
+{
+    private const string LogFileName = "game.log";
+    private const int Success = 0;
+    private const int Failure = 1;
+
+    /// <summary>Returns the process's exit code once the window has closed.</summary>
+    /// <param name="launch">Called when the engine stands, before the first frame.</param>
+    public static int Run(Action launch)
+    {
+        using var signals = new QuitSignals();
+        if (!Display.TryConnect())
+            return Fail($"{App.ProductName} needs a display to open its window on, and found none.");
+
+        var dataFolder = DataFolders.Player;
+        using var folderLock = DataFolderLock.TryAcquire(dataFolder);
+        if (folderLock is null)
+            return Fail($"{App.ProductName} is already running with the data folder {dataFolder}.");
+
+        var log = OpenLog(dataFolder);
+        try
+        {
+            using var window = new MainWindow(signals, () =>
+            {
+                GameLoop.Start(Describe(dataFolder));
+                launch();
+            });
+            window.Run();
+            Preferences.Close();
+            return Success;
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception);
+            Preferences.Close();
+            return Fail($"{App.ProductName} cannot go on: {exception.Message}\nThere is more in {log.FilePath}.");
+        }
+    }
+
+    private static HostSetup Describe(string dataFolder) => new()
+    {
+        DataFolder = dataFolder,
+        SharedDataFolder = DataFolders.Shared,
+        Shell = new DesktopShell(dataFolder),
+        AudioDevice = SoundDevice.TryOpen(),
+    };
+
+    private static BoundedLogFile OpenLog(string dataFolder)
+    {
+        var log = new BoundedLogFile(Path.Combine(dataFolder, LogFileName));
+        EngineLog.Output += (text, stackTrace, severity) => log.Append(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {severity}: {text}\n{stackTrace}").TrimEnd());
+        EngineLog.Info($"{App.ProductName} {App.Version} starts.");
+        return log;
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        Display.ShowMessage(message);
+        return Failure;
+    }
+}

@@ -1,0 +1,56 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Quillory.Desktop;
+
+/// <summary>The clipboard, the user's browser and mail program, and the desktop's notifications.</summary>
+internal sealed class DesktopShell(string dataFolder) : ISystemShell
+{
+    // A program that fails does so at once; one that is still running may be the browser itself.
+    private static readonly TimeSpan TimeToFail = TimeSpan.FromMilliseconds(700);
+
+    public void CopyText(string text) => Sdl.ClipboardText = text;
+
+    public bool Open(Uri address)
+    {
+        if (!MayOpen(address))
+            return false;
+
+        return Launch(OperatingSystem.IsLinux()
+            ? Quietly("xdg-open", address.AbsoluteUri)
+            : new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true });
+    }
+
+    public bool Notify(string title, string text) => ShowNotification(title, text);
+
+    public static bool ShowNotification(string title, string text) =>
+        OperatingSystem.IsLinux() && Launch(Quietly("notify-send", "--app-name", App.ProductName, "--", title, text));
+
+    // Not through a pipe of ours, which would break under a browser that outlives the game.
+    private static ProcessStartInfo Quietly(params string[] command) =>
+        new("/bin/sh", ["-c", "exec \"$@\" > /dev/null 2>&1", "sh", .. command]);
+
+    private static bool Launch(ProcessStartInfo start)
+    {
+        try
+        {
+            using var process = Process.Start(start);
+            return process is null || !process.WaitForExit(TimeToFail) || process.ExitCode == 0;
+        }
+        catch (Win32Exception exception)
+        {
+            EngineLog.Warning($"The desktop could not start a program: {exception.Message}");
+            return false;
+        }
+    }
+
+    // An address may come from a server, and opening a file can mean running it.
+    private bool MayOpen(Uri address) => address.IsAbsoluteUri && address.Scheme switch
+    {
+        "http" or "https" or "mailto" => true,
+        "file" => AsFolder(address.LocalPath).StartsWith(AsFolder(dataFolder), StringComparison.Ordinal),
+        _ => false,
+    };
+
+    private static string AsFolder(string path) => Path.GetFullPath(path + Path.DirectorySeparatorChar);
+}

@@ -1,0 +1,3 @@
+using Quillory.Desktop;
+
+return DesktopHost.Run(GameStartup.Launch);

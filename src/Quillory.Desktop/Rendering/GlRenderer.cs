@@ -1,0 +1,93 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Quillory.Desktop;
+
+/// <summary>Draws a draw list with the graphics card, as <see cref="SoftwareRenderer"/> does without it.</summary>
+internal sealed class GlRenderer(GraphicsDevice device) : IDisposable
+{
+    private static readonly XnaColor BarColor = new(0x0B, 0x16, 0x38);
+
+    private static readonly VertexDeclaration DrawVertexLayout = new(
+        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
+        new VertexElement(8, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0),
+        new VertexElement(16, VertexElementFormat.Color, VertexElementUsage.Color, 0));
+
+    private readonly BasicEffect effect = new(device) { TextureEnabled = true, VertexColorEnabled = true };
+    private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly TextureCache textures = new(device);
+    private DynamicVertexBuffer? vertices;
+    private DynamicIndexBuffer? indices;
+
+    // Art is drawn at twice the layout's size. Four texels to a pixel are what plain filtering averages exactly, so
+    // the smaller copies are used one step later than usual: sooner, they would only blur. The limit keeps a sprite's
+    // neighbours on the page out of it.
+    private readonly SamplerState artSampler = new()
+    {
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+        MipMapLevelOfDetailBias = -1,
+        MaxMipLevel = TextureCache.SmallerCopies,
+    };
+
+    public void Draw(DrawList list, Letterbox picture)
+    {
+        device.Clear(BarColor);
+        if (list.IndexCount == 0)
+            return;
+
+        Upload(list);
+        device.Viewport = new Viewport(picture.X, picture.Y, picture.Width, picture.Height);
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = clipped;
+        effect.Projection = Matrix.CreateOrthographicOffCenter(0, picture.Width, picture.Height, 0, -1, 1);
+        effect.CurrentTechnique.Passes[0].Apply();
+        foreach (var batch in list.Batches)
+            Draw(batch, picture);
+        textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        vertices?.Dispose();
+        indices?.Dispose();
+        artSampler.Dispose();
+        clipped.Dispose();
+        effect.Dispose();
+    }
+
+    private void Draw(DrawBatch batch, Letterbox picture)
+    {
+        var (texture, clip) = (batch.Texture, batch.Clip);
+        device.Textures[0] = textures.CopyOf(texture);
+        device.SamplerStates[0] =
+            texture.Repeats ? SamplerState.LinearWrap : texture.IsArt ? artSampler : SamplerState.LinearClamp;
+        device.ScissorRectangle =
+            new Rectangle(picture.X + (int)clip.X, picture.Y + (int)clip.Y, (int)clip.Width, (int)clip.Height);
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
+    }
+
+    private void Upload(DrawList list)
+    {
+        if (vertices is null || vertices.VertexCount < list.VertexCount)
+        {
+            vertices?.Dispose();
+            vertices = new DynamicVertexBuffer(device, DrawVertexLayout, list.Vertices.Length, BufferUsage.WriteOnly);
+        }
+
+        if (indices is null || indices.IndexCount < list.IndexCount)
+        {
+            indices?.Dispose();
+            indices = new DynamicIndexBuffer(
+                device, IndexElementSize.ThirtyTwoBits, list.Indices.Length, BufferUsage.WriteOnly);
+        }
+
+        vertices.SetData(list.Vertices, 0, list.VertexCount, SetDataOptions.Discard);
+        indices.SetData(list.Indices, 0, list.IndexCount, SetDataOptions.Discard);
+        device.SetVertexBuffer(vertices);
+        device.Indices = indices;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+
+namespace Quillory.Desktop;
+
+/// <summary>Loops over millions of pixels at start-up, which cannot wait for the compiler's second pass.</summary>
+internal static class Texels
+{
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Premultiply(ReadOnlySpan<Color32> straight, Span<Color32> premultiplied)
+    {
+        for (var i = 0; i < straight.Length; i++)
+        {
+            var texel = straight[i];
+            premultiplied[i] = texel.A switch
+            {
+                0 => default,
+                byte.MaxValue => texel,
+                var alpha => new Color32(Scale(texel.R, alpha), Scale(texel.G, alpha), Scale(texel.B, alpha), alpha),
+            };
+        }
+    }
+
+    /// <summary>Averages each two by two texels; the half-size picture takes the start of the same buffer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Halve(Span<Color32> texels, int width, int height)
+    {
+        var next = 0;
+        for (var y = 0; y + 1 < height; y += 2)
+        {
+            for (var i = y * width; i + 1 < (y + 1) * width; i += 2)
+            {
+                var (a, b, c, d) = (texels[i], texels[i + 1], texels[i + width], texels[i + width + 1]);
+                texels[next++] = new Color32(
+                    Quarter(a.R + b.R + c.R + d.R),
+                    Quarter(a.G + b.G + c.G + d.G),
+                    Quarter(a.B + b.B + c.B + d.B),
+                    Quarter(a.A + b.A + c.A + d.A));
+            }
+        }
+    }
+
+    private static byte Scale(byte channel, byte alpha) => (byte)((channel * alpha + 127) / 255);
+
+    private static byte Quarter(int sum) => (byte)((sum + 2) / 4);
+}

@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Texture = Quillory.Engine.Texture;
+
+namespace Quillory.Desktop;
+
+/// <summary>The graphics card's copies of the engine's textures: premultiplied, and made when first drawn.</summary>
+internal sealed class TextureCache(GraphicsDevice device) : IDisposable
+{
+    /// <summary>Art is also kept at a half and a quarter of its size.</summary>
+    public const int SmallerCopies = 2;
+
+    // Nobody says when a texture is done with. Art stays, since it would have to be read from disk again.
+    private const int IdleFramesToKeep = 10 * App.TargetFrameRate;
+
+    // Pixels go up in strips, so that the buffer stays small however large the picture is.
+    private const int StripRows = 64;
+
+    private readonly Dictionary<Texture, (Texture2D Copy, long LastFrame)> copies = [];
+    private Color32[] strip = [];
+    private long frame;
+
+    public Texture2D CopyOf(Texture texture)
+    {
+        var (firstRow, rowCount) = texture.TakeChangedRows();
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, texture, out var exists);
+        entry.LastFrame = frame;
+        if (!exists)
+        {
+            entry.Copy = new Texture2D(device, texture.Width, texture.Height, texture.IsArt, SurfaceFormat.Color);
+            (firstRow, rowCount) = (0, texture.Height);
+        }
+
+        for (var row = firstRow; row < firstRow + rowCount; row += StripRows)
+            UploadStrip(texture, entry.Copy, row, Math.Min(StripRows, firstRow + rowCount - row));
+        texture.ReleasePixels();
+        return entry.Copy;
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        foreach (var (texture, (copy, lastFrame)) in copies)
+        {
+            if (texture.IsArt || frame - lastFrame <= IdleFramesToKeep)
+                continue;
+            copy.Dispose();
+            copies.Remove(texture);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (copy, _) in copies.Values)
+            copy.Dispose();
+    }
+
+    private void UploadStrip(Texture texture, Texture2D copy, int top, int height)
+    {
+        var width = texture.Width;
+        if (strip.Length < width * height)
+            strip = new Color32[width * StripRows];
+        Texels.Premultiply(texture.Pixels.AsSpan(top * width, width * height), strip);
+
+        for (var level = 0; ; level++)
+        {
+            copy.SetData(level, new Rectangle(0, top >> level, width, height), strip, 0, width * height);
+            if (!texture.IsArt || level == SmallerCopies || width < 2 || height < 2)
+                return;
+            Texels.Halve(strip, width, height);
+            (width, height) = (width / 2, height / 2);
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Quillory.Desktop;
+
+/// <summary>The game's window and its loop: wait for the frame, take the events, step the engine, draw.</summary>
+internal sealed class MainWindow : Game
+{
+    private const int SmallestShare = 4;
+
+    // How late a signal may be noticed while the window is minimised.
+    private const int IdleMilliseconds = 200;
+
+    private readonly QuitSignals signals;
+    private readonly Action startGame;
+    private readonly WindowEvents events = new();
+    private readonly FramePacer pacer = new();
+    private readonly DrawList drawList = new();
+    private GlRenderer? renderer;
+    private float elapsed;
+
+    public MainWindow(QuitSignals signals, Action startGame)
+    {
+        (this.signals, this.startGame) = (signals, startGame);
+        var (width, height) = Display.FitWindow();
+
+        // The manager registers itself with the game, which disposes of it.
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        Window.Title = App.ProductName;
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+
+        // MonoGame's own pacing spins, and runs extra updates to catch up.
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    private Letterbox Picture => Letterbox.Fit(
+        GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        renderer = new GlRenderer(GraphicsDevice);
+        startGame();
+        Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / SmallestShare, Screen.Height / SmallestShare);
+        if (Resources.LoadBytes("icon.png") is { } file && Pictures.Decode(file) is { } icon)
+            Sdl.SetWindowIcon(Window.Handle, icon.Width, icon.Height, MemoryMarshal.AsBytes(icon.Pixels.AsSpan()));
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        elapsed += pacer.WaitForFrame();
+
+        // What came during the wait belongs to this frame.
+        Sdl.PumpEvents();
+        events.Deliver(Picture);
+        if (signals.IsRaised || App.IsQuitWanted)
+        {
+            Exit();
+        }
+        else if (events.IsMinimised)
+        {
+            SuppressDraw();
+            Sdl.WaitEventTimeout(taken: 0, IdleMilliseconds);
+        }
+        else
+        {
+            GameLoop.Step(elapsed);
+            elapsed = 0;
+        }
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var picture = Picture;
+        GameLoop.Draw(drawList, picture.Width, picture.Height);
+        renderer?.Draw(drawList, picture);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // The game may refuse the close button, but not a signal.
+        args.Cancel = !GameLoop.Quit() && !signals.IsRaised;
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            events.Dispose();
+            renderer?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Quillory.Harness;
+
+/// <summary>An X server with a window manager, on which a test opens, drives and photographs windows.</summary>
+public sealed class VirtualDesktop : IDisposable
+{
+    private readonly ChildProcess server;
+    private readonly ChildProcess windowManager;
+    private readonly string display;
+
+    /// <summary>On a screen of the default size the game's window opens at 640 x 1136.</summary>
+    public VirtualDesktop(int width = 1400, int height = 1200)
+    {
+        // The server picks a free display, and prints its number when it is ready.
+        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24"]);
+        Patience.Until(() => server.Lines.Any(IsNumber), () => $"the X server:\n{server}");
+        display = ":" + server.Lines.First(IsNumber);
+        windowManager = new ChildProcess("openbox", ["--sm-disable", "--startup", "echo ready"], Variables());
+        windowManager.WaitForLine("ready");
+    }
+
+    /// <summary>Starts a .NET program that was built beside the tests, on this desktop and with silent sound.</summary>
+    public ChildProcess Start(string assemblyName, string dataFolder, params (string Name, string? Value)[] variables)
+    {
+        var environment = Variables();
+        environment["QUILLORY_DATA"] = dataFolder;
+        environment["QUILLORY_SHARED_DATA"] = Path.Combine(dataFolder, "shared");
+        foreach (var (name, value) in variables)
+            environment[name] = value;
+
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var assembly = Path.Combine(AppContext.BaseDirectory, assemblyName + ".dll");
+
+        // A shell starts background jobs with Ctrl+C ignored, and children would inherit that from a test run.
+        return new ChildProcess("env", ["--default-signal=INT", host, assembly], environment);
+    }
+
+    /// <summary>Waits for the window with this title to show, gives it the keyboard and returns its id.</summary>
+    public string FindWindow(string title)
+    {
+        var window = Drive($"search --sync --onlyvisible --limit 1 --name ^{title}$");
+        Drive($"windowactivate --sync {window}");
+        return window;
+    }
+
+    /// <summary>Runs a chain of xdotool commands.</summary>
+    public string Drive(string commands) => Run("xdotool", commands.Split(' '));
+
+    public void Photograph(string window, string pngPath) =>
+        Run("import", "-silent", "-window", window, $"PNG32:{pngPath}");
+
+    public string Run(string program, params string[] arguments) => ChildProcess.Run(program, arguments, Variables());
+
+    public void Dispose()
+    {
+        windowManager.Dispose();
+
+        // Asked rather than killed, the server removes its socket.
+        server.Signal("TERM");
+        server.WaitForExit();
+        server.Dispose();
+    }
+
+    private static bool IsNumber(string line) => int.TryParse(line, out _);
+
+    private Dictionary<string, string?> Variables() => new()
+    {
+        ["DISPLAY"] = display,
+        ["WAYLAND_DISPLAY"] = null,
+        ["SDL_VIDEODRIVER"] = null,
+        ["ALSOFT_DRIVERS"] = "null",
+        ["LC_ALL"] = "C.UTF-8",
+    };
+}

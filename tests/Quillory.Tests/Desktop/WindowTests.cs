@@ -1,0 +1,148 @@
+namespace Quillory.Tests;
+
+/// <summary>The real window. The mouse counts from its upper left corner, the game from the lower left.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private const string Game = "Quillory.Desktop";
+
+    private static readonly Color32 Bar = new(0x0B, 0x16, 0x38);
+
+    private readonly VirtualDesktop desktop = new();
+    private readonly TemporaryFolder data = new();
+
+    public void Dispose()
+    {
+        desktop.Dispose();
+        data.Dispose();
+    }
+
+    [Fact]
+    public void MouseAndKeysArriveAndThePictureIsTheSoftwareRenderers()
+    {
+        using var probe = new ProbeWindow(desktop, data);
+
+        probe.Do($"{probe.MoveTo(10, 35)} click --repeat 20 --delay 0 1 click 5", expect: "wheel -1");
+        Assert.Equal(20, probe.Process.Lines.Count(line => line == "down 10,1100"));
+        Assert.Equal(20, probe.Process.Lines.Count(line => line == "up 10,1100"));
+
+        probe.Do($"{probe.MoveTo(20, 735)} mousedown 1 {probe.MoveTo(300, 835)}", expect: "held 300,300");
+        probe.Do($"{probe.MoveTo(700, 935)} mouseup 1", expect: "up 700,200");
+        probe.Do("key Escape", expect: "escape");
+
+        probe.Do($"{probe.MoveTo(320, 500)} click 1", expect: "up 320,635");
+        desktop.Drive("type Quiz!x");
+        probe.Do("key BackSpace Home ctrl+v space Return", expect: "typed pasted Quiz!");
+        Assert.Equal("pasted", desktop.Run("xclip", "-out", "-selection", "clipboard"));
+
+        var picture = AssertShows(probe, probe.Reference(640, 1136), left: 0, top: 0);
+        Assert.Equal((640, 1136), (picture.Width, picture.Height));
+        Assert.Equal(new Color32(255, 0, 0), At(picture, 125, 125));
+        Assert.Equal(new Color32(0, 255, 0), At(picture, 175, 175));
+        Assert.Equal(new Color32(255, 255, 0), At(picture, 339, 120));
+        Assert.NotEqual(new Color32(255, 255, 0), At(picture, 340, 120));
+        Assert.Contains("audible", probe.Process.Lines);
+    }
+
+    [Theory]
+    [InlineData(1000, 568, 340, 0)]
+    [InlineData(320, 900, 0, 166)]
+    public void AWindowOfAnotherShapeGetsBarsThatTakeNoClicks(int width, int height, int left, int top)
+    {
+        using var probe = new ProbeWindow(desktop, data);
+        desktop.Drive($"windowsize --sync {probe.Id} {width} {height}");
+        Patience.Until(() => At(probe.Photograph(), 2, 2) == Bar, () => "the bars");
+
+        AssertShows(probe, probe.Reference(320, 568), left, top);
+        probe.Do($"{probe.MoveTo(2, 2)} click 1 {probe.MoveTo(left + 100, top + 67)} click 1", expect: "up 201,1001");
+        Assert.Equal(["down 201,1001"], probe.Process.Lines.Where(line => line.StartsWith("down")));
+    }
+
+    [Fact]
+    public void MinimisedItRunsNoFramesAndCanStillBeEnded()
+    {
+        using var probe = new ProbeWindow(desktop, data);
+        probe.Do($"windowminimize --sync {probe.Id} sleep 0.3", expect: "paused");
+        probe.Do($"windowactivate --sync {probe.Id}", expect: "resumed after 0 frames");
+
+        desktop.Drive($"windowminimize --sync {probe.Id}");
+        probe.Process.Signal("TERM");
+        Assert.Equal(0, probe.Process.WaitForExit());
+        Assert.Equal(1, new PreferencesStore(data.Path).GetInt("quits"));
+    }
+
+    [Fact]
+    public void ClosingAndCtrlCSaveAndAKilledGameLeavesNoLock()
+    {
+        using (var killed = new ProbeWindow(desktop, data))
+        {
+            killed.Process.Signal("KILL");
+            killed.Process.WaitForExit();
+        }
+
+        using (var closed = new ProbeWindow(desktop, data))
+        {
+            desktop.Drive("key alt+F4");
+            Assert.Equal(0, closed.Process.WaitForExit());
+            Assert.Equal(["quit 0 times before", "audible"], closed.Process.Lines);
+        }
+
+        using var interrupted = new ProbeWindow(desktop, data, ("ALSOFT_DRIVERS", "none-such"));
+        interrupted.Process.Signal("INT");
+        Assert.Equal(0, interrupted.Process.WaitForExit());
+        Assert.Equal(["quit 1 times before", "muted"], interrupted.Process.Lines);
+        Assert.Equal(2, new PreferencesStore(data.Path).GetInt("quits"));
+        Assert.Contains("runs muted", File.ReadAllText(data.Combine("game.log")));
+    }
+
+    [Fact]
+    public void ASecondGameSaysSoAndTouchesNothing()
+    {
+        using var first = DataFolderLock.TryAcquire(data.Path);
+        using var second = desktop.Start(Game, data.Path);
+
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("already running", second.ToString());
+        Assert.Equal([data.Combine("game.lock")], Directory.GetFileSystemEntries(data.Path));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":9999")]
+    public void WithoutADisplayItSaysSo(string? display)
+    {
+        using var game = desktop.Start(Game, data.Path, ("DISPLAY", display), ("XDG_RUNTIME_DIR", data.Path));
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("needs a display", game.ToString());
+    }
+
+    private static Color32 At(Texture picture, int x, int y) => picture.Pixels[y * picture.Width + x];
+
+    /// <summary>Waits until the window shows the reference with bars around it, and returns its picture.</summary>
+    private static Texture AssertShows(ProbeWindow probe, Texture reference, int left, int top)
+    {
+        // The two shrink art differently, which shows along its edges. A missing label is well over the limit.
+        const int Noticeable = 48;
+        const int Allowed = 1400;
+
+        var (picture, differing) = (reference, 0);
+        Patience.Until(() => CountDiffering() <= Allowed, () => $"the picture: {differing} pixels differ");
+        return picture;
+
+        int CountDiffering()
+        {
+            (picture, differing) = (probe.Photograph(), 0);
+            for (var i = 0; i < picture.Pixels.Length; i++)
+            {
+                var (x, y) = (i % picture.Width - left, i / picture.Width - top);
+                var isInside = x >= 0 && x < reference.Width && y >= 0 && y < reference.Height;
+                var (seen, wanted) = (picture.Pixels[i], isInside ? At(reference, x, y) : Bar);
+                var distance = Math.Abs(seen.R - wanted.R) + Math.Abs(seen.G - wanted.G) + Math.Abs(seen.B - wanted.B);
+                if (distance > Noticeable)
+                    differing++;
+            }
+
+            return differing;
+        }
+    }
+}

@@ -1,0 +1,4 @@
+using Quillory.Desktop;
+using Quillory.WindowProbe;
+
+return DesktopHost.Run(() => ProbeScene.Build().Spawn());
