@@ -23,6 +23,9 @@ public static class SoftwareRenderer
         return new Texture(width, height, Array.ConvertAll(canvas, Straight));
     }
 
+    /// <summary>The coordinates start at the upper left here, as in a draw list.</summary>
+    internal static Color32 ColorAt(Texture texture, Vector2 uv) => Straight(Sample(texture, texture.Pixels, uv));
+
     private static void Fill(DrawVertex a, DrawVertex b, DrawVertex c, DrawBatch batch, Vector4[] canvas, int width)
     {
         // With the corners in order from the top, each edge is worked out alike by both triangles that share it.

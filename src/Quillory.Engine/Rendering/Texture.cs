@@ -46,6 +46,9 @@ public sealed class Texture
     /// <summary>Call <see cref="Apply()"/> after writing to these.</summary>
     public Color32[] Pixels => pixels ??= Pictures.ReadPixels(path!);
 
+    /// <summary>The colour at a texture coordinate, blended from the four nearest pixels.</summary>
+    public Color32 Sample(Vector2 uv) => SoftwareRenderer.ColorAt(this, new Vector2(uv.X, 1 - uv.Y));
+
     /// <summary>Announces that the pixels have changed.</summary>
     public void Apply() => Apply(0, Height);
 

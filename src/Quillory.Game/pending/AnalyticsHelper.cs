@@ -7,4 +7,9 @@ public static class AnalyticsHelper
         EngineLog.Info($"AnalyticsHelper.LogEvent : {eventName} {string.Join(", ", values)}");
         return false;
     }
+
+    public static bool StartStageEvent(string stage, int level) => LogEvent("level_start", stage, level);
+
+    public static bool EndStageEvent(int state, int starCount, float narrowness, int level) =>
+        LogEvent("level_end", state, starCount, narrowness, level);
 }

@@ -1,0 +1,17 @@
+using Data;
+
+/// <summary>The loaded catalogue, for code that cannot do without it.</summary>
+public static class Catalogue
+{
+    public static Pack[] Packs => Loaded.packs;
+
+    public static Theme[] Themes => Loaded.themes;
+
+    public static ThemeWord[] ThemeWords => Loaded.themeWords;
+
+    /// <summary>The holder of the game save record.</summary>
+    public static GameData GameSave =>
+        Loaded.gameData ?? throw new InvalidOperationException("The catalogue has no game data.");
+
+    private static Data.Root Loaded => Root.Data ?? throw new InvalidOperationException("There is no catalogue.");
+}
