@@ -39,7 +39,15 @@ public static class App
     /// <summary>Raised before the game quits; any handler may refuse by answering false.</summary>
     public static event Func<bool>? MayQuit;
 
+    internal static bool IsInterrupted { get; set; }
+
     public static void Quit() => IsQuitWanted = true;
+
+    /// <summary>
+    /// Pauses the game for the next frame. Another program opens beside the window and pauses nothing, but the game
+    /// counts on a pause and a resume around every visit to an outside screen.
+    /// </summary>
+    public static void Interrupt() => IsInterrupted = true;
 
     internal static bool AskToQuit()
     {

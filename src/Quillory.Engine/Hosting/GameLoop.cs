@@ -78,7 +78,8 @@ public static class GameLoop
 
     private static void AnnouncePresence()
     {
-        var paused = isMinimised || ModalDialog.CoversGame;
+        var paused = isMinimised || ModalDialog.CoversGame || App.IsInterrupted;
+        App.IsInterrupted = false;
         var focused = isFocused && !paused;
         if (focused != App.HasFocus)
         {

@@ -7,5 +7,6 @@ public enum RunningPlatform
     IPhone,
     Mac,
     Windows,
+    Linux,
     Editor,
 }

@@ -1,0 +1,41 @@
+namespace Quillory.Backends;
+
+/// <summary>Decides which addresses reach the system: the web, mail and the game's own pages, and nothing else.</summary>
+internal static class Links
+{
+    public const string NoStore = "There is no app store on this computer.";
+
+    private static readonly string[] PageExtensions = [".html", ".txt"];
+    private static readonly string[] StoreSchemes = ["market:", "amzn:", "itms"];
+
+    public static Uri? Resolve(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address))
+            return BundledPage(url);
+        if (address.IsFile)
+            return BundledPage(address.LocalPath);
+        return address.Scheme is "http" or "https" or "mailto" ? address : null;
+    }
+
+    public static void Open(string url)
+    {
+        // Also when nothing opens: the caller has set a recover point, which only a resume clears.
+        App.Interrupt();
+        if (Resolve(url) is not { } address)
+            Notice.Show(WhyNot(url));
+        else if (!App.Host.Shell.Open(address))
+            Notice.Show("No program was found to open this link.");
+    }
+
+    private static Uri? BundledPage(string name) =>
+        Resources.Locate(name) is { } path && PageExtensions.Contains(Path.GetExtension(path)) ? new Uri(path) : null;
+
+    private static string WhyNot(string url)
+    {
+        if (StoreSchemes.Any(scheme => url.StartsWith(scheme, StringComparison.OrdinalIgnoreCase)))
+            return NoStore;
+
+        // A path alone is what remains of an address whose host is not set.
+        return url is "" or ['/', ..] ? "No address is set for this link." : "This link cannot be opened here.";
+    }
+}

@@ -1,0 +1,3 @@
+namespace Quillory.Backends;
+
+public sealed record PushNotification(string Title, string Body);

@@ -1,0 +1,8 @@
+namespace Quillory.Backends;
+
+public enum FetchFailure
+{
+    Invalid,
+    Throttled,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Quillory.Backends;
+
+public enum FetchStatus
+{
+    Success,
+    Failure,
+    Pending,
+}

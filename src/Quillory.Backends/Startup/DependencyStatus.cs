@@ -1,0 +1,13 @@
+namespace Quillory.Backends;
+
+public enum DependencyStatus
+{
+    Available,
+    Disabled,
+    Invalid,
+    Missing,
+    NotPermitted,
+    Outdated,
+    Updating,
+    Unavailable,
+}
