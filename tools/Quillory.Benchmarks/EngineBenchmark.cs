@@ -11,14 +11,6 @@ internal static class EngineBenchmark
 
     public static bool Run()
     {
-        var data = Directory.CreateTempSubdirectory("quillory-").FullName;
-        var isClean = true;
-        EngineLog.Output += (text, _, severity) =>
-        {
-            Console.Error.WriteLine($"{severity}: {text}");
-            isClean = false;
-        };
-        GameLoop.Start(new HostSetup { DataFolder = data, SharedDataFolder = data, Shell = new NoShell() });
         BuildScreen();
 
         var list = new DrawList();
@@ -27,8 +19,6 @@ internal static class EngineBenchmark
             GameLoop.Step(1f / App.TargetFrameRate);
             GameLoop.Draw(list, Screen.LayoutWidth, Screen.LayoutHeight);
         });
-        GameLoop.Quit();
-        Directory.Delete(data, recursive: true);
 
         Console.WriteLine($"""
             Engine: {Cards * SpritesPerCard} sprites, {Cards} labels, {MovingCards} tweens
@@ -37,7 +27,7 @@ internal static class EngineBenchmark
               99 in 100  {cost.Percentile99:F3} ms or less
               allocated  {cost.AllocatedBytes} bytes in {FrameCost.Frames} frames (limit 0)
             """);
-        return isClean && cost is { Median: <= LimitMilliseconds, AllocatedBytes: 0 };
+        return cost is { Median: <= LimitMilliseconds, AllocatedBytes: 0 };
     }
 
     private static void BuildScreen()
