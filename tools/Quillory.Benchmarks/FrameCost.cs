@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Quillory.Benchmarks;
 
-/// <summary>What a frame costs once it runs steadily, in milliseconds, and what all measured frames allocated.</summary>
+/// <summary>What a steady frame costs, in milliseconds, and what all measured frames allocated.</summary>
 internal sealed record FrameCost(double Median, double Percentile99, long AllocatedBytes)
 {
     public const int Frames = 5000;

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Quillory.Benchmarks;
 
-/// <summary>The rules' work on the shipped content. Nothing is warmed up: the player meets the first call too.</summary>
+/// <summary>The rules' work on the shipped content, not warmed up: the player meets the first call too.</summary>
 internal static class PuzzleBenchmark
 {
     private const int Rounds = 10_000;
