@@ -1,3 +1,5 @@
+using System.Text;
+using Corvelle;
 using Corvelle.Diagnostics;
 
 namespace CVCommon;
@@ -46,5 +48,12 @@ public static partial class CVTool
                 return;
             unvisited.RemoveAt(pick);
         }
+    }
+
+    /// <summary>A number below <paramref name="max"/> that is always the same for this player; 0 is no limit.</summary>
+    public static int GetUniqueIndex(int max)
+    {
+        var sum = Encoding.ASCII.GetBytes(Profile.VID).Sum(code => code);
+        return max == 0 ? sum : sum % max;
     }
 }

@@ -82,6 +82,17 @@ public class MeshToolTests
     });
 
     [Fact]
+    public void ThePlayersOwnIndexOutlastsARestart()
+    {
+        using var run = new GameRun(StartMode.Modules);
+        var unlimited = run.Get(_ => CVTool.GetUniqueIndex(0));
+        run.Restart();
+
+        Assert.True(unlimited > 7);
+        Assert.Equal(unlimited % 7, run.Get(_ => CVTool.GetUniqueIndex(7)));
+    }
+
+    [Fact]
     public void TexturesAreMergedInReadingOrder() => GameRun.Once(StartMode.Engine, _ =>
     {
         var (a, b, none) = (CVTool.UIntToColor(0x80112233), new Color32(9, 9, 9), default(Color32));
