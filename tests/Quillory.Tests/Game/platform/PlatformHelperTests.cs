@@ -1,0 +1,78 @@
+using Corvelle;
+
+namespace Quillory.Tests;
+
+public class PlatformHelperTests
+{
+    private const int Minute = 60;
+    private const int Hour = 60 * Minute;
+    private const int Day = 24 * Hour;
+
+    [Theory]
+    [InlineData("Hello.txt", "h*.TXT", true)]
+    [InlineData("a\nb", "a?b", true)]
+    [InlineData(@"a\bc", @"a\*", true)]
+    [InlineData("ab", "a?c", false)]
+    [InlineData("abc", "a.c", false)]
+    [InlineData("ab\n", "ab", false)]
+    public void WildcardsMatchTheWholeText(string text, string wildcard, bool matches) =>
+        Assert.Equal(matches, text.Like(wildcard));
+
+    [Fact]
+    public void QueriesAlternateKeysAndValues() =>
+        Assert.Equal(new() { ["a"] = "3", ["b"] = "2", ["c"] = "" }, "a&1&b&2&a&3&c".parseQueryString());
+
+    [Fact]
+    public void TheGeneratorKeepsItsSequence() => GameRun.Once(StartMode.Engine, player =>
+    {
+        var random = new MSRandom(1);
+        Assert.Equal([41, 467, 14, 26505], [random.Next(), random.Next(1000), random.Next(10, 20), random.Next(5, 5)]);
+
+        random.Next(2, 1);
+        player.ExpectError("Min_can_not_be_larget");
+    });
+
+    [Fact]
+    public void RelativeTimesChangeAtTheirBounds() => GameRun.Once(StartMode.Engine, _ =>
+    {
+        (int SecondsAgo, string Friendly, string Short)[] cases =
+        [
+            (0, "Right Now!", "Seconds"),
+            (1, "One Second Ago", "Seconds"),
+            (-45, "in 45 seconds", "1 Min from Now"),
+            (90, "A Minute Ago", "2 Min"),
+            (150, "2 Minutes Ago", "2 Min"),
+            (45 * Minute, "An Hour Ago", "1 Hr"),
+            (-2 * Hour, "In 2 Hours", "2 Hrs from Now"),
+            (36 * Hour, "Yesterday", "1 Day"),
+            (-Day, "Tomorrow", "1 Day from Now"),
+            (29 * Day, "29 Days Ago", "29 Days"),
+            (-59 * Day, "In One Month", "a Month from Now"),
+            (360 * Day, "One Year Ago", "12 Months"),
+            (730 * Day, "2 Years Ago", "2 Years"),
+        ];
+
+        Assert.All(cases, row => Assert.Equal(
+            (row.Friendly, row.Short),
+            (Clock.UtcNow.AddSeconds(-row.SecondsAgo).GetFriendlyRelativeTime(),
+                Clock.Now.AddSeconds(-row.SecondsAgo).ToRelativeDate())));
+        Assert.Equal(new DateTime(2024, 5, 27), new DateTime(2024, 6, 2, 9, 0, 0).StartOfWeek(DayOfWeek.Monday));
+    });
+
+    [Theory]
+    [InlineData(false, false, new[] { 1, 2, 5, -1 })]
+    [InlineData(false, true, new[] { 1, 2, 5, 1 })]
+    [InlineData(true, false, new[] { 1, 2, 3, 4 })]
+    public void MissedDaysCostTheirRewardsUnlessProgressive(bool progressive, bool repeats, int[] expected) =>
+        GameRun.Once(new RunOptions { Mode = StartMode.Engine, Culture = "de-DE" }, player =>
+        {
+            (DailyReward.isProgressive, DailyReward.isRepeatDailyReward) = (progressive, repeats);
+            foreach (var (pause, day) in new[] { 0, 1, 3, 3 }.Zip(expected))
+            {
+                player.Time.Advance(TimeSpan.FromDays(pause, minutes: 1));
+                Assert.Equal(day, DailyReward.GetRewardDay());
+                DailyReward.MarkTodayReward();
+                Assert.False(DailyReward.IsRewardDay());
+            }
+        });
+}
