@@ -13,11 +13,13 @@ public static class SceneObjectExt
     public static T GetOrCreateComponent<T>(this SceneObject obj) where T : Component, new() =>
         obj.Get<T>() ?? obj.Add<T>();
 
-    /// <summary>The value of the public field, or else property, of that name; the default when there is none.</summary>
+    /// <summary>The public field or property of that name; the default when there is none.</summary>
     public static T? GetPropValue<T>(object target, string name)
     {
         var type = target.GetType();
-        var value = type.GetField(name) is { } field ? field.GetValue(target) : type.GetProperty(name)?.GetValue(target);
+        var value = type.GetField(name) is { } field
+            ? field.GetValue(target)
+            : type.GetProperty(name)?.GetValue(target);
         return value is null ? default : (T)value;
     }
 

@@ -6,7 +6,8 @@ namespace Corvelle;
 public static partial class StringExt
 {
     private const RegexOptions WildcardOptions =
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.Singleline | RegexOptions.NonBacktracking;
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.Singleline
+        | RegexOptions.NonBacktracking;
 
     public static string Base64Encode(this string src, Encoding enc) => Convert.ToBase64String(enc.GetBytes(src));
 

@@ -1,7 +1,7 @@
 namespace Corvelle.Diagnostics;
 
-/// <summary>Whether log lines may leave the logger.</summary>
+/// <summary>In the consent region no line leaves the logger before the terms are agreed. Any thread may ask.</summary>
 internal static class ConsentGate
 {
-    public static bool IsOpen => true;
+    public static bool IsOpen => !Platform.IsNeedTargetingAdsAgree() || Platform.IsTOSAgreed;
 }

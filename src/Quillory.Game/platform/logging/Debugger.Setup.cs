@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
+using TesselPlatform.Core;
 
 namespace Corvelle.Diagnostics;
 
@@ -95,6 +96,12 @@ public static partial class Debugger
             ["app_ver"] = App.Version,
             ["device_model"] = RuntimeInformation.RuntimeIdentifier,
         };
+        if (ApplicationUtil.IsRuntimeGoogleStore || ApplicationUtil.IsRuntimeAmazonStore
+            || ApplicationUtil.IsRuntimeAppleStore)
+        {
+            table["store_type"] = PlatformContext.storeType.ToString();
+        }
+
         return table;
     }
 }

@@ -37,7 +37,7 @@ public sealed class PoolManager : SingletonComponent<PoolManager>
         }
     }
 
-    /// <summary>An active copy of the template; null, with a failed assertion, when there is no such template.</summary>
+    /// <summary>An active copy of the template; null, with a failed assertion, for an unknown name.</summary>
     public SceneObject? GetItem(string itemName, SceneObject? parent = null)
     {
         if (OpenPool(itemName) is not { } pool)

@@ -1,6 +1,6 @@
 namespace TesselModule.Core;
 
-/// <summary>The screen of a lock. It takes every touch, and may darken the game behind a spinner and a message.</summary>
+/// <summary>Takes every touch, and may darken the game behind a spinner and a message.</summary>
 public sealed class IndicatorWithMessage : Component
 {
     private const string TemplateName = "IndicatorWithMessage";
@@ -78,7 +78,8 @@ public sealed class IndicatorWithMessage : Component
 
     internal static IndicatorWithMessage Create()
     {
-        var template = Template.Find(TemplateName) ?? throw new InvalidOperationException($"{TemplateName} is missing.");
+        var template = Template.Find(TemplateName)
+            ?? throw new InvalidOperationException($"{TemplateName} is missing.");
         return template.Instantiate().Keep().Require<IndicatorWithMessage>();
     }
 

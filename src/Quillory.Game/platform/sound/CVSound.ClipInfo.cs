@@ -32,7 +32,11 @@ public sealed partial class CVSound
             if (free is null && maxCnt > 0)
             {
                 if (Instance.warnOnSkip)
-                    EngineLog.Warning($"CVSoundHelper : ChannelCount({maxCnt}) for clip[{clip.Name}] exceeded. skipping..");
+                {
+                    EngineLog.Warning(
+                        $"CVSoundHelper : ChannelCount({maxCnt}) for clip[{clip.Name}] exceeded. skipping..");
+                }
+
                 return false;
             }
 

@@ -1,3 +1,4 @@
+using Corvelle;
 using Corvelle.Diagnostics;
 
 namespace TesselModule.CVSound;
@@ -27,6 +28,9 @@ public sealed partial class CVSound
     /// <summary>Replaces the channel's music, unless the player is listening to music of their own.</summary>
     public void PlayBGM(string clipName, float volume, int channel, bool loop, bool useFade)
     {
+        if (NativeInterface.IsMusicPlaying())
+            return;
+
         while (clipsForBGM.Count <= channel)
             clipsForBGM.Add(null);
 
@@ -90,7 +94,8 @@ public sealed partial class CVSound
         // Music that follows itself starts over on its first source, not beside it.
         if (previous == next)
             fade.AppendCallback(next.Stop);
-        return fade.AppendCallback(() => next.Play(volume, loop, pitch: 1)).Append(FadeVolume(next, volume, FadeSeconds));
+        fade.AppendCallback(() => next.Play(volume, loop, pitch: 1));
+        return fade.Append(FadeVolume(next, volume, FadeSeconds));
     }
 
     private static ValueTween FadeVolume(ClipInfo music, float volume, float seconds)

@@ -36,7 +36,7 @@ public sealed partial class CVSound
             clipDic.TryAdd(clip.Name, new ClipInfo(clip));
     }
 
-    /// <summary>Null, with a failed assertion, for an unknown name; every operation by name then does nothing.</summary>
+    /// <summary>Null, with a failed assertion, for an unknown name; an operation on it then does nothing.</summary>
     public ClipInfo? FindClipInfoByName(string clipName)
     {
         if (!clipDic.TryGetValue(clipName, out var info))

@@ -1,10 +1,14 @@
+using Quillory.Backends;
+
 namespace TesselModule.CVSound;
 
 public sealed class VibrationAndroid : Vibration
 {
-    public override void Initialize() => IsHapticSupported = false;
+    private static IDeviceSystem vibrator => Backend.DeviceSystem;
 
-    public override void Vibrate(long androidMillisecs, IOSVibrationType iosVibrationType)
-    {
-    }
+    public override void Initialize() =>
+        IsHapticSupported = App.Platform == RunningPlatform.Android && vibrator.SupportsVibration;
+
+    public override void Vibrate(long androidMillisecs, IOSVibrationType iosVibrationType) =>
+        vibrator.vibrate(androidMillisecs);
 }

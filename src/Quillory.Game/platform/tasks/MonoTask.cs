@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Corvelle.Diagnostics;
 
-/// <summary>The component behind <see cref="TaskManager"/>: it hosts routines and drains the main-thread queue.</summary>
+/// <summary>Hosts the routines of <see cref="TaskManager"/> and drains its main-thread queue.</summary>
 public sealed class MonoTask : Component
 {
     private readonly ConcurrentQueue<Action?> executeOnMainThreadQueue = [];

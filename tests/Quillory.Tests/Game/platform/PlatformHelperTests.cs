@@ -1,4 +1,6 @@
 using Corvelle;
+using CVCommon;
+using TesselPlatform.Core;
 
 namespace Quillory.Tests;
 
@@ -74,5 +76,41 @@ public class PlatformHelperTests
                 DailyReward.MarkTodayReward();
                 Assert.False(DailyReward.IsRewardDay());
             }
+        });
+
+    [Fact]
+    public void AStagedFeatureWaitsOnlyForExistingPlayers() => GameRun.Once(StartMode.Engine, player =>
+    {
+        const int Days = 100_000;
+
+        Assert.True(IncrementalUpdate.IsActive("for newcomers", Days));
+
+        PrefsUtil.SetDateTime("installed", Clock.UtcNow.AddDays(-1));
+        Preferences.SetString("staged", "unreadable");
+        Assert.False(IncrementalUpdate.IsActive("staged", Days));
+        player.Time.Advance(TimeSpan.FromDays(Profile.VID.Sum(letter => letter) - 1));
+        Assert.False(IncrementalUpdate.IsActive("staged", Days));
+        player.Time.Advance(TimeSpan.FromDays(1));
+        Assert.True(IncrementalUpdate.IsActive("staged", Days));
+    });
+
+    [Fact]
+    public void TheHelpPagesOpenOnTheConfiguredSite() => GameRun.Once(
+        new RunOptions { Mode = StartMode.Engine, Settings = { [Share.HelpUrlSetting] = "https://help.example/" } },
+        player =>
+        {
+            var context = SceneObject.Create("context").Add(new PlatformContext { appID = "Q & A" });
+
+            Share.SendFeedback();
+            Assert.Equal("support", context.recoverPoint);
+            Share.ShowPrivacyPolicyNotice();
+
+            Assert.Equal(
+                [
+                    $"https://help.example/faq/?vid={Profile.VID}&appid=Q%26A&app_version={App.Version}"
+                    + "&os=Android&pubid=corvelle",
+                    "https://help.example/faq/terms_private?os=Android",
+                ],
+                player.Desktop.Opened.Select(address => address.AbsoluteUri));
         });
 }

@@ -31,7 +31,7 @@ public class PoolTests
 
         Assert.Equal((false, PoolManager.Instance.Object), (first.IsActive, first.Parent));
         Assert.NotSame(first, sameFrame);
-        Assert.Equal([sameFrame], CVPool.GetUsingItems("CHIP"));
+        Assert.Same(sameFrame, Assert.Single(CVPool.GetUsingItems("CHIP")));
         Assert.Same(first, Take("chip", board));
         Assert.Equal((true, board, true), (first.IsActive, first.Parent, Pool.IsOccupied(first)));
     });

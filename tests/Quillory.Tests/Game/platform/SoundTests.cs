@@ -8,7 +8,8 @@ public class SoundTests
     private const string Duel = "multi_clock_bgm";
     private const string Click = "btn_click";
 
-    private static string[] Playing => [.. Sources.Where(source => source.IsPlaying).Select(source => source.Object.Name)];
+    private static string[] Playing =>
+        [.. Sources.Where(source => source.IsPlaying).Select(source => source.Object.Name)];
 
     private static IEnumerable<AudioSource> Sources => World.FindAll<AudioSource>();
 

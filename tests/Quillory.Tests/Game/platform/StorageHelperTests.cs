@@ -62,7 +62,8 @@ public class StorageHelperTests
         OrrinSimpleJsonSerializer.Initialize();
 
         Assert.IsType<OrrinSimpleJsonSerializer>(SimpleJsonConverter.Serializer);
-        Assert.Equal(3, SimpleJsonConverter.Deserialize<Note>(SimpleJsonConverter.Serialize(new Note { count = 3 }))?.count);
+        var text = SimpleJsonConverter.Serialize(new Note { count = 3 });
+        Assert.Equal(3, SimpleJsonConverter.Deserialize<Note>(text)?.count);
     });
 
     public sealed class Note

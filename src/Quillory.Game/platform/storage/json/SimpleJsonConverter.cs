@@ -1,6 +1,6 @@
 namespace TesselModule.SimpleJsonBase;
 
-/// <summary>JSON for modules that do not choose a package themselves. A serializer's failures reach the caller.</summary>
+/// <summary>JSON for modules that do not choose a package themselves. Failures reach the caller.</summary>
 public static class SimpleJsonConverter
 {
     public static ISimpleJsonSerializer Serializer
