@@ -48,8 +48,7 @@ public sealed partial class KitUIItem : Component
         if (isPressed)
             return false;
 
-        touch = finger;
-        UpdateParent();
+        LinkChain(finger);
         if (Enabled && (registerPressFromChildren || sentFromChild is null))
         {
             isHoverOver = true;
@@ -183,9 +182,9 @@ public sealed partial class KitUIItem : Component
 
     private KitUIItem? FindParent() => isChildOfAnotherUIItem ? Object.Parent?.GetAbove<KitUIItem>() : null;
 
-    private void UpdateParent()
+    private void LinkChain(KitUITouch finger)
     {
-        parentUIItem = FindParent();
-        parentUIItem?.UpdateParent();
+        (touch, parentUIItem) = (finger, FindParent());
+        parentUIItem?.LinkChain(finger);
     }
 }
