@@ -11,7 +11,8 @@ public static class OtherProcess
     /// <summary>Fails when the method does.</summary>
     public static async Task Run(Delegate method, params string[] arguments)
     {
-        string[] call = [typeof(OtherProcess).Assembly.Location, method.Method.DeclaringType!.FullName!, method.Method.Name];
+        string[] call =
+            [typeof(OtherProcess).Assembly.Location, method.Method.DeclaringType!.FullName!, method.Method.Name];
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         using var process =
             Process.Start(new ProcessStartInfo(host, [.. call, .. arguments]) { RedirectStandardError = true })!;

@@ -17,7 +17,8 @@ public sealed class DataSnapshot
 
     public string Key { get; }
 
-    public bool Exists => IsBranch ? Children.Count > 0 : element.ValueKind is not (JsonValueKind.Undefined or JsonValueKind.Null);
+    public bool Exists =>
+        IsBranch ? Children.Count > 0 : element.ValueKind is not (JsonValueKind.Undefined or JsonValueKind.Null);
 
     /// <summary>In the order of the query. Their keys are valid and distinct.</summary>
     public IReadOnlyList<DataSnapshot> Children =>

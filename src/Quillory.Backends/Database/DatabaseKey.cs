@@ -10,7 +10,7 @@ public static class DatabaseKey
 
     private static readonly SearchValues<char> Reserved = SearchValues.Create(".#$[]/\u007f");
 
-    /// <summary>Whether the text names exactly one child: whole Unicode, with no reserved or control character.</summary>
+    /// <summary>Whether the text names one child: whole Unicode, with no reserved or control character.</summary>
     public static bool IsValid([NotNullWhen(true)] string? key) =>
         !string.IsNullOrEmpty(key)
         && !key.AsSpan().ContainsAny(Reserved)

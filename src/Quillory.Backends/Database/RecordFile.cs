@@ -61,7 +61,7 @@ internal sealed class RecordFile : IDisposable
         return rows;
     }
 
-    /// <summary>Holds the write lock from the first read to the last write, so no other game's change is lost.</summary>
+    /// <summary>Holds the write lock throughout, so that no other game's change is lost.</summary>
     public void Change(Action change)
     {
         using var transaction = connection.BeginTransaction(deferred: false);

@@ -18,7 +18,7 @@ public sealed class RestDatabase : IRealtimeDatabase
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && IsFit(address))
             root = address.AbsoluteUri.TrimEnd('/');
         else
-            EngineLog.Warning($"Settings: {DatabaseClient.UrlSetting} must be a plain https address (or http on loopback).");
+            EngineLog.Warning($"Settings: {DatabaseClient.UrlSetting} must be https, or http on loopback.");
     }
 
     public Task<string> Read(IReadOnlyList<string> path, DatabaseQuery query) =>
@@ -29,7 +29,8 @@ public sealed class RestDatabase : IRealtimeDatabase
         : Send("PUT", path, [], Encoding.UTF8.GetBytes(json));
 
     private static bool IsFit(Uri address) =>
-        address is { UserInfo: "", Query: "", Fragment: "" } and ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true });
+        address is { UserInfo: "", Query: "", Fragment: "" }
+            and ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true });
 
     private static List<string> Parameters(DatabaseQuery query) => query.Limit is { } limit
         ?

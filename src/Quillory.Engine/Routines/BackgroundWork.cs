@@ -15,6 +15,6 @@ public static class BackgroundWork
         return task;
     }
 
-    /// <summary>Blocks until the work has ended, however it ends, but only briefly: a server may never answer.</summary>
+    /// <summary>Blocks until the work has ended, but only briefly: a server may never answer.</summary>
     public static void Finish() => Task.WaitAny([Task.WhenAll(Running.Keys)], Patience);
 }

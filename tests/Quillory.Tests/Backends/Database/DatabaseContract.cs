@@ -54,7 +54,8 @@ public abstract class DatabaseContract
     public async Task NoKeyLeadsToAnotherPlace()
     {
         string?[] refused = [null, "", "..", "ann/x", "a#b", "a$", "a[0]", "a\nb", "\ud800", new('é', 385)];
-        string[] odd = ["a+b@c,d", "ann?auth=x&y", "ann%2Fx", "%2E%2E", "ann\\x", "ann ", "'; DROP TABLE records;--", "한"];
+        string[] odd =
+            ["a+b@c,d", "ann?auth=x&y", "ann%2Fx", "%2E%2E", "ann\\x", "ann ", "'; DROP TABLE records;--", "한"];
         await Root.Child("users", "ann", "x").SetValueAsync("kept");
 
         foreach (var place in refused.Select(key => Root.Child("users", key)).Append(Root))

@@ -15,7 +15,8 @@ public sealed class EmbeddedDatabaseTests : DatabaseContract, IDisposable
     [Fact]
     public async Task TwoProcessesWriteOneRowAtOnceAndLoseNothing()
     {
-        await Task.WhenAll(OtherProcess.Run(WriteRooms, folder.Path, "a"), OtherProcess.Run(WriteRooms, folder.Path, "b"));
+        await Task.WhenAll(
+            OtherProcess.Run(WriteRooms, folder.Path, "a"), OtherProcess.Run(WriteRooms, folder.Path, "b"));
 
         Assert.Equal(2 * WritesEach, (await Root.Child("room", "ann").GetValueAsync()).Children.Count);
     }

@@ -17,8 +17,12 @@ public sealed class FaultyDatabase(IRealtimeDatabase inner) : IRealtimeDatabase
     public Func<string, bool> FailsRead { get; set; } = _ => false;
 
     /// <summary>Call inside a run; later calls give the same one.</summary>
-    public static FaultyDatabase Install() =>
-        (FaultyDatabase)(Backend.Database.Store = Backend.Database.Store as FaultyDatabase ?? new(Backend.Database.Store));
+    public static FaultyDatabase Install()
+    {
+        var faulty = Backend.Database.Store as FaultyDatabase ?? new(Backend.Database.Store);
+        Backend.Database.Store = faulty;
+        return faulty;
+    }
 
     public Task<string> Read(IReadOnlyList<string> path, DatabaseQuery query) =>
         FailsRead(string.Join('/', path)) ? Failure() : inner.Read(path, query);

@@ -21,14 +21,16 @@ public sealed class RestDatabaseTests : DatabaseContract, IDisposable
             new() { [DatabaseClient.UrlSetting] = service.Server.Url, [DatabaseClient.TokenSetting] = token };
         GameRun.Once(new RunOptions { Mode = StartMode.Engine, Settings = settings }, player =>
         {
-            var read = Backend.Database.RootReference.Child("users").OrderByChild("loginDate").LimitToLast(30).GetValueAsync();
+            var users = Backend.Database.RootReference.Child("users");
+            var read = users.OrderByChild("loginDate").LimitToLast(30).GetValueAsync();
             player.Await(() => read.IsCompleted);
 
             Assert.Equal(succeeds, read.IsCompletedSuccessfully);
             Assert.DoesNotContain("s3cret", $"{read.Exception}");
             Assert.False(player.HasLogged("s3cret"));
         });
-        Assert.StartsWith("/users.json?orderBy=%22loginDate%22&limitToLast=30&auth=", service.Server.Requests[0].Target);
+        Assert.StartsWith(
+            "/users.json?orderBy=%22loginDate%22&limitToLast=30&auth=", service.Server.Requests[0].Target);
     }
 
     [Theory]

@@ -1,0 +1,9 @@
+namespace Quillory.Backends;
+
+public enum AppleCredentialState
+{
+    Revoked,
+    Authorized,
+    NotFound,
+    Transferred,
+}

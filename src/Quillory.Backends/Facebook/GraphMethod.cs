@@ -1,0 +1,8 @@
+namespace Quillory.Backends;
+
+public enum GraphMethod
+{
+    GET,
+    POST,
+    DELETE,
+}
