@@ -5,7 +5,7 @@ namespace Quillory.Backends;
 /// <summary>What the player has published: a folder in the data folder, with one JSON line to a post.</summary>
 public static class LocalFeed
 {
-    public static string Folder => Path.Combine(App.DataFolder, "feed");
+    public static string Folder => Backend.PathOf("feed");
 
     public static string PostsPath => Path.Combine(Folder, "posts.jsonl");
 

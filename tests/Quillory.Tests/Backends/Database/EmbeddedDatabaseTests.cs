@@ -15,8 +15,9 @@ public sealed class EmbeddedDatabaseTests : DatabaseContract, IDisposable
     [Fact]
     public async Task TwoProcessesWriteOneRowAtOnceAndLoseNothing()
     {
-        await Task.WhenAll(
-            OtherProcess.Run(WriteRooms, folder.Path, "a"), OtherProcess.Run(WriteRooms, folder.Path, "b"));
+        using var first = OtherProcess.Start(WriteRooms, folder.Path, "a");
+        using var second = OtherProcess.Start(WriteRooms, folder.Path, "b");
+        Assert.True((first.WaitForExit(), second.WaitForExit()) == (0, 0), $"{first}\n{second}");
 
         Assert.Equal(2 * WritesEach, (await Root.Child("room", "ann").GetValueAsync()).Children.Count);
     }

@@ -88,7 +88,7 @@ public sealed class FirebaseLoginHelperInstance : LoginHelperInstance
             return;
 
         // On a first run the user can only be left over from an earlier installation.
-        if (PlatformContext.Instance.isFirstRun)
+        if (PlatformContext.Instance is { isFirstRun: true })
             Logout();
         else
             EngineLog.Guard(OnSuccessLoginCallback);

@@ -1,0 +1,7 @@
+namespace TesselPlatform.AnalyticsBase;
+
+[Flags]
+public enum ANALYTICS_TYPE
+{
+    FIREBASE = 4,
+}
