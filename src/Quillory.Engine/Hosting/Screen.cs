@@ -30,4 +30,7 @@ public static class Screen
     public static HashSet<ScreenOrientation> AutoRotations { get; } = [ScreenOrientation.Portrait];
 
     public static bool IsFullScreen { get; set; }
+
+    /// <summary>Empty until a window has opened.</summary>
+    public static string GraphicsDeviceName { get; set; } = "";
 }

@@ -18,8 +18,8 @@ public static class EngineScenes
 
     public static void Register(string name, Func<IEnumerable<SceneObject>> layout) => Layouts[name] = layout;
 
-    /// <summary>The loaded scene of that name.</summary>
-    public static EngineScene? Find(string name) => Loaded.Find(scene => scene.Name == name);
+    /// <summary>The scene of that name that was loaded last.</summary>
+    public static EngineScene? Find(string name) => Loaded.FindLast(scene => scene.Name == name);
 
     /// <summary>Replaces all loaded scenes at the start of the next frame.</summary>
     public static void Load(string name) => Loads.Add(new SceneLoad(name, LayoutOf(name), additive: false));

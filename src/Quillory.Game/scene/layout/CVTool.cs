@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Corvelle.Diagnostics;
 
 namespace TesselModule.KitRoot;
 
@@ -29,13 +30,11 @@ public static class CVTool
     /// <summary>The screen pixels that one pixel of the canvas covers.</summary>
     public static float GetRateCanvasPixel(CanvasScaler? scaler)
     {
-        if (!(scaler is not null))
-            EngineLog.Error("CanvasScaler is null");
+        Debugger.Assert(scaler is not null, "CanvasScaler is null");
         if (scaler is null)
             return NoLength;
 
-        if (!(scaler.MatchWidthOrHeight == 1))
-            EngineLog.Error("CanvasScaler does not match on height");
+        Debugger.Assert(scaler.MatchWidthOrHeight == 1, "CanvasScaler does not match on height");
         var rate = Screen.Size / scaler.ReferenceResolution;
         return Screen.Height >= Screen.Width ? rate.Y : rate.X;
     }
@@ -50,8 +49,7 @@ public static class CVTool
 
     private static bool IsGiven([NotNullWhen(true)] Camera? camera)
     {
-        if (!(camera is not null))
-            EngineLog.Error("Camera is null");
+        Debugger.Assert(camera is not null, "Camera is null");
         return camera is not null;
     }
 }

@@ -1,0 +1,4 @@
+public sealed class CustomTransition : SpotlightTransition
+{
+    public override string Name => GUISceneSpotlight.CustomMode;
+}

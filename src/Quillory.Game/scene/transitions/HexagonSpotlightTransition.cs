@@ -1,0 +1,4 @@
+public sealed class HexagonSpotlightTransition : SpotlightTransition
+{
+    public override string Name => GUISceneSpotlight.HexagonMode;
+}

@@ -1,0 +1,4 @@
+public sealed class StarSpotlightTransition : SpotlightTransition
+{
+    public override string Name => GUISceneSpotlight.StarMode;
+}
