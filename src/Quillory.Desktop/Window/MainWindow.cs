@@ -49,6 +49,7 @@ internal sealed class MainWindow : Game
     {
         base.Initialize();
         renderer = new GlRenderer(GraphicsDevice);
+        Screen.GraphicsDeviceName = GraphicsDevice.Adapter.Description ?? "";
         startGame();
         Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / SmallestShare, Screen.Height / SmallestShare);
         if (Resources.LoadBytes("icon.png") is { } file && Pictures.Decode(file) is { } icon)

@@ -31,6 +31,8 @@ public abstract partial class Component : Entity
     /// <summary>The component is enabled and its object is active.</summary>
     public bool IsRunning { get; private set; }
 
+    internal bool IsAttached => owner is not null;
+
     /// <summary>Counts the times the component began to run, so that a call list can tell an outdated entry.</summary>
     internal int RunNumber { get; private set; }
 

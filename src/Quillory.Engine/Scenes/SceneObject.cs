@@ -49,12 +49,17 @@ public sealed partial class SceneObject : Entity
     /// <summary>Makes an empty object in the active engine scene.</summary>
     public static SceneObject Create(string name) => new SceneObject(name).Spawn();
 
-    /// <summary>Adds components and children in the given order; a null entry is skipped.</summary>
+    /// <summary>
+    /// Adds components and children in the given order; a null entry is skipped. A component that is on an object
+    /// already stands for that object.
+    /// </summary>
     public SceneObject With(params ReadOnlySpan<Entity?> pieces)
     {
         foreach (var piece in pieces)
         {
-            if (piece is Component component)
+            if (piece is Component { IsAttached: true } attached)
+                attached.Object.SetParent(this);
+            else if (piece is Component component)
                 Add(component);
             else if (piece is SceneObject child)
                 child.SetParent(this);

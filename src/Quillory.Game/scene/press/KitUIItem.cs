@@ -19,6 +19,9 @@ public sealed partial class KitUIItem : Component
 
     private float stationarySec;
 
+    /// <summary>A press is about to begin: the last moment to change how the item takes it.</summary>
+    public event Action? Pressing;
+
     public event Action? OnDown;
     public event Action? OnUp;
     public event Action? OnClick;
@@ -48,6 +51,7 @@ public sealed partial class KitUIItem : Component
         if (isPressed)
             return false;
 
+        Pressing?.Invoke();
         LinkChain(finger);
         if (Enabled && (registerPressFromChildren || sentFromChild is null))
         {

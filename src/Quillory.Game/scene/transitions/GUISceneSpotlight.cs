@@ -36,7 +36,7 @@ public sealed class GUISceneSpotlight : SingletonComponent<GUISceneSpotlight>
     }
 
     [Template(CoverTemplate)]
-    private static SceneObject CoverLayout()
+    internal static SceneObject CoverLayout()
     {
         var spot = Opening("spot", SpotShapes.Circle());
         return new SceneObject(CoverTemplate).With(
@@ -46,7 +46,7 @@ public sealed class GUISceneSpotlight : SingletonComponent<GUISceneSpotlight>
     }
 
     [Template(ImageTemplate)]
-    private static SceneObject ImageLayout() => Opening("spotImg", SpotShapes.Heart());
+    internal static SceneObject ImageLayout() => Opening("spotImg", SpotShapes.Heart());
 
     private static SceneObject Opening(string name, Mesh shape) =>
         new SceneObject(name).Scaled(0).With(new MeshView(shape) { Enabled = false });

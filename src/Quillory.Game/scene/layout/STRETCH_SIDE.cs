@@ -1,0 +1,6 @@
+public enum STRETCH_SIDE
+{
+    VIRTICAL,
+    HORIZONTAL,
+    BOTH,
+}
