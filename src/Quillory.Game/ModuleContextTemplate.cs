@@ -1,6 +1,6 @@
 using Corvelle;
 
-/// <summary>The object that carries the modules' components for the whole run. They wake in the order given here.</summary>
+/// <summary>Carries the modules' components for the whole run. They wake in the order given here.</summary>
 public static class ModuleContextTemplate
 {
     [Template(Module.ModuleCntx)]

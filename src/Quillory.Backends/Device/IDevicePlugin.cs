@@ -27,7 +27,7 @@ public interface IDevicePlugin
 
     bool CanOpenURL(string url);
 
-    /// <summary>Opens an address outside the game, or a bundled page by its content name ("pages/terms.html").</summary>
+    /// <summary>Opens an address, or a bundled page by its content name ("pages/terms.html").</summary>
     void OpenURL(string url);
 
     void OpenStore(string appId);

@@ -1,15 +1,19 @@
 namespace Quillory.Backends;
 
-/// <summary>Decides which addresses reach the system: the web, mail and the game's own pages, and nothing else.</summary>
+/// <summary>Only the web, mail and the game's own pages reach the system.</summary>
 internal static class Links
 {
     public const string NoStore = "There is no app store on this computer.";
+
+    private const string MailToNobody = "mailto:?";
 
     private static readonly string[] PageExtensions = [".html", ".txt"];
     private static readonly string[] StoreSchemes = ["market:", "amzn:", "itms"];
 
     public static Uri? Resolve(string url)
     {
+        if (url.StartsWith(MailToNobody, StringComparison.Ordinal))
+            return null;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address))
             return BundledPage(url);
         if (address.IsFile)
@@ -35,7 +39,8 @@ internal static class Links
         if (StoreSchemes.Any(scheme => url.StartsWith(scheme, StringComparison.OrdinalIgnoreCase)))
             return NoStore;
 
-        // A path alone is what remains of an address whose host is not set.
-        return url is "" or ['/', ..] ? "No address is set for this link." : "This link cannot be opened here.";
+        // This is what remains of a link when the setting of its host or recipient is empty.
+        var isUnset = url is "" or ['/', ..] || url.StartsWith(MailToNobody, StringComparison.Ordinal);
+        return isUnset ? "No address is set for this link." : "This link cannot be opened here.";
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class Dialog(string title)
     private const float CardRadius = 20;
     private const float Padding = 32;
     private const float HeaderHeight = 88;
-    private const float RowGap = 20;
+    private const float RowGap = 24;
     private const float TallestCard = Screen.LayoutHeight - 60;
     private const float LowestDepth = 400;
 

@@ -1,6 +1,6 @@
 namespace Quillory.Backends;
 
-/// <summary>The flat, light look that sets the desktop's dialogs apart from the game. Measures are layout pixels.</summary>
+/// <summary>The flat, light look that sets the desktop's dialogs apart from the game. In layout pixels.</summary>
 public static class DialogLook
 {
     public const float BodySize = 26;
@@ -26,7 +26,7 @@ public static class DialogLook
         return new SlicedSprite("rounded", width + margins, height + margins) { Color = color, BorderScale = scale };
     }
 
-    /// <summary>Wrapping text that starts at its object's position. Tags are not read: it may come from anywhere.</summary>
+    /// <summary>Wrapping text that starts at its object's position. It may come from anywhere: no tags.</summary>
     public static Label Writing(string text, float size, Color color, float width, float maxHeight) =>
         new(text, size, color)
         {

@@ -10,7 +10,7 @@ public sealed class Notice : Component
     private const float Depth = 500;
     private const float Width = 520;
     private const float Padding = 22;
-    private const float Level = -430;
+    private const float Bottom = 28 - Screen.LayoutHeight / 2;
     private const float Outline = 2;
 
     private static Notice? shown;
@@ -28,14 +28,15 @@ public sealed class Notice : Component
         var size = label.TextSize + new Vector2(3 * Padding, 2 * Padding);
         var edge = Plate(size.X + 2 * Outline, size.Y + 2 * Outline, Line, Padding + Outline);
         var paper = Plate(size.X, size.Y, Paper, Padding);
+        var level = Bottom + size.Y / 2;
 
         shown?.Object.DestroyNow();
         new SceneObject("Notice").With(
             shown = new Notice(edge, paper, label),
             new SceneObject("cam").At(0, 0, -10).With(new Camera { Depth = Depth }),
-            Piece("edge", 0, Level, edge),
-            Piece("paper", 0, Level, paper),
-            Piece("text", 0, Level, label)).Keep();
+            Piece("edge", 0, level, edge),
+            Piece("paper", 0, level, paper),
+            Piece("text", 0, level, label)).Keep();
     }
 
     protected override void OnFrame()

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Quillory.Backends;
 
-/// <summary>What a local service was told: a size-bounded file with one JSON object to a line. For any thread.</summary>
+/// <summary>A size-bounded file with one JSON object to a line. For any thread.</summary>
 public sealed class JsonLinesFile(string name)
 {
     private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)

@@ -3,7 +3,7 @@ using Corvelle.Diagnostics;
 using Quillory.Backends;
 using TesselPlatform.Core;
 
-/// <summary>Starts the backend services once, and holds calls to them back until it is known whether they work.</summary>
+/// <summary>Starts the backend services once, and holds calls to them back until their check has ended.</summary>
 public static partial class FirebaseInitializer
 {
     private const int StartDelayFrames = 5;
@@ -33,7 +33,7 @@ public static partial class FirebaseInitializer
 
     public static void Init() => TaskManager.DoNextFrame(DelayInit, StartDelayFrames);
 
-    /// <summary>Runs the action now or when the check ends, and only if the services are usable. For any thread.</summary>
+    /// <summary>Runs the action now or when the check ends, if the services are usable. For any thread.</summary>
     public static void InvokeWithInitSafety(Action? action) => RunOrHold(OnFinishInitialize, action);
 
     public static void SetUserPropertyWithInitSafety(string key, string value) =>

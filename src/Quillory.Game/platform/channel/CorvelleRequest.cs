@@ -6,7 +6,7 @@ namespace Corvelle;
 /// <summary>Requests whose answer is enciphered with the channel key.</summary>
 public static class CorvelleRequest
 {
-    /// <summary>Calls back in a later frame with the deciphered answer, or with an empty text after any failure.</summary>
+    /// <summary>Calls back in a later frame with the deciphered answer, which is empty after any failure.</summary>
     public static void GET(string url, Action<string>? callback)
     {
         Debugger.Log($"CorvelleRequest.Get url : {url}");

@@ -39,7 +39,9 @@ public static class NativeInterface
 
     /// <summary>The stored device id, whatever it holds; one is made when there is none.</summary>
     public static string StaticAdvertiserIdentifier() =>
-        Preferences.HasKey(DeviceIdKey) ? Preferences.GetString(DeviceIdKey) : StoreDeviceId(impl.AdvertiserIdentifier());
+        Preferences.HasKey(DeviceIdKey)
+            ? Preferences.GetString(DeviceIdKey)
+            : StoreDeviceId(impl.AdvertiserIdentifier());
 
     public static Vector2 GetContentSize() => impl.GetContentSize();
 

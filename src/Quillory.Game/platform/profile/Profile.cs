@@ -2,7 +2,7 @@ using Corvelle.Diagnostics;
 
 namespace Corvelle;
 
-/// <summary>The player and the device: user level, ids, install data and session statistics. Main thread only.</summary>
+/// <summary>The player's user level, ids, install data and session statistics. Main thread only.</summary>
 public static partial class Profile
 {
     public const int SUPERUSER = 0x40000000;

@@ -10,7 +10,8 @@ public class BackendStartTests
     public void HeldCallsRunWhenTheCheckEndsPropertiesFirst() => GameRun.Once(StartMode.Engine, player =>
     {
         FirebaseInitializer.InvokeWithInitSafety(() => throw new InvalidOperationException("broken"));
-        FirebaseInitializer.InvokeWithInitSafety(() => Backend.Analytics.LogEvent("held", new AnalyticsParameter("n", 2)));
+        FirebaseInitializer.InvokeWithInitSafety(
+            () => Backend.Analytics.LogEvent("held", new AnalyticsParameter("n", 2)));
         FirebaseInitializer.SetUserPropertyWithInitSafety("side", "left");
         FirebaseInitializer.SetUserPropertyWithInitSafety("side", "right");
         FirebaseInitializer.BeforeSceneLoad();
@@ -21,7 +22,7 @@ public class BackendStartTests
         player.WaitUntil(() => FirebaseInitializer.CheckAndFixedFirebase);
         player.ExpectError("broken");
         Assert.EndsWith(
-            $$$""" "held","parameters":{"n":2},"userId":"{{{Profile.VID}}}","userProperties":{"side":"right"}}""".Trim(),
+            $$$"""held","parameters":{"n":2},"userId":"{{{Profile.VID}}}","userProperties":{"side":"right"}}""",
             File.ReadLines(Backend.PathOf(LocalAnalytics.FileName)).First());
     });
 
@@ -74,14 +75,16 @@ public class BackendStartTests
 
             var events = File.ReadAllText(Backend.PathOf(LocalAnalytics.FileName));
             Assert.Contains("\"agreed\"", events);
-            Assert.Equal((collectsUnasked, collectsUnasked), (events.Contains("unasked"), events.Contains("withdrawn")));
+            Assert.Equal(collectsUnasked, events.Contains("unasked"));
+            Assert.Equal(collectsUnasked, events.Contains("withdrawn"));
         });
 
     [Theory]
     [InlineData("GoogleStore", false, true, false)]
     [InlineData("AppleStore", true, true, true)]
     [InlineData("AppleStore", false, false, false)]
-    public void TokensAndMessagesArriveOnceWherePushIsAllowed(string store, bool isAutomatic, bool listens, bool registers) =>
+    public void TokensAndMessagesArriveOnceWherePushIsAllowed(
+        string store, bool isAutomatic, bool listens, bool registers) =>
         GameRun.Once(StartMode.Engine, player =>
         {
             PlatformFixture.Configure(store);
@@ -122,7 +125,8 @@ public class BackendStartTests
 
         var reports = File.ReadAllLines(Backend.PathOf(LocalCrashReports.FileName));
         Assert.Equal(2, reports.Length);
-        Assert.Matches($"""\[ASSERT\]_no_luck.*"userId":"{Profile.VID}".*"iv":"{App.Version}".*early warning""", reports[0]);
+        Assert.Matches(
+            $"""\[ASSERT\]_no_luck.*"userId":"{Profile.VID}".*"iv":"{App.Version}".*early warning""", reports[0]);
         Assert.Contains("plain", reports[1]);
     });
 
@@ -143,7 +147,8 @@ public class BackendStartTests
         model.OnDownloadComplete += _ => downloads++;
         Assert.True(model.Init().IsCompletedSuccessfully);
 
-        foreach (var (config, expected) in (ValueTuple<string, int>[])[("{}", 0), ("rubbish", 0), (current, 1), (current, 1)])
+        (string, int)[] rounds = [("{}", 0), ("rubbish", 0), (current, 1), (current, 1)];
+        foreach (var (config, expected) in rounds)
         {
             File.WriteAllText(Backend.PathOf(LocalRemoteConfig.FileName), config);
             var fetch = model.FetchDataAsync();

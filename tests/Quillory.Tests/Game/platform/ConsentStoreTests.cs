@@ -13,7 +13,8 @@ public class ConsentStoreTests
     public void TheRegionFollowsTheUsersLocale(string culture, string country, bool isInside) =>
         GameRun.Once(new RunOptions { Mode = StartMode.Engine, Culture = culture }, _ =>
         {
-            Assert.Equal((country, isInside), (NativeInterface.GetCurrentLocaleID(), Platform.IsNeedTargetingAdsAgree()));
+            Assert.Equal(country, NativeInterface.GetCurrentLocaleID());
+            Assert.Equal(isInside, Platform.IsNeedTargetingAdsAgree());
             Assert.False(Platform.IsEU(country.ToLowerInvariant()));
         });
 

@@ -12,9 +12,10 @@ public class DeviceBridgeTests
         var leaves = PlatformFixture.Start();
         ShowSky();
         List<bool> answers = [];
-        foreach (var answer in (Action[])[() => player.Click("Update"), () => player.Click("Later"), () => player.Hit(Key.Escape)])
+        Action[] ways = [() => player.Click("Update"), () => player.Click("Later"), () => player.Hit(Key.Escape)];
+        foreach (var answer in ways)
         {
-            Platform.SystemAlert("New version", "A new version is ready. Would you like it now?", "Update", "Later", answers.Add);
+            Platform.SystemAlert("New version", "Would you like it now?", "Update", "Later", answers.Add);
             NativeInterface.ShowAlert("Second", "", "OK", _ => Assert.Fail("The second alert was answered."));
             player.Step();
             player.Snap("device-alert");
@@ -44,6 +45,7 @@ public class DeviceBridgeTests
     [InlineData("LICENSES.txt", null)]
     [InlineData("market://details?id=x", "no app store")]
     [InlineData("/faq/?vid=1", "No address is set")]
+    [InlineData("mailto:?subject=x", "No address is set")]
     [InlineData("file:///etc/passwd", "cannot be opened")]
     [InlineData("../Quillory.Game.xml", "cannot be opened")]
     [InlineData("icon.png", "cannot be opened")]
@@ -135,7 +137,7 @@ public class DeviceBridgeTests
         new SceneObject("game").With(
             new SceneObject("cam").At(0, 0, -10).With(new Camera()),
             new SceneObject("sky").With(new Sprite("sky", Screen.Width, Screen.Height)),
-            new SceneObject("trophy").With(new Sprite("icon_coin", 300, 300))).Spawn();
+            new SceneObject("coin").With(new Sprite("icon_coin", 300, 300))).Spawn();
 
     private sealed class AskingPlugin(int answer) : LocalDevicePlugin, IDevicePlugin
     {

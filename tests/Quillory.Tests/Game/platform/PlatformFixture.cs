@@ -6,7 +6,8 @@ namespace Quillory.Tests;
 internal static class PlatformFixture
 {
     public static void Configure(string store = "GoogleStore", string publisher = "corvelle") =>
-        Resources.Register("tesselplatform.configuration", () => $$"""{"storeType":"{{store}}","pubid":"{{publisher}}"}""");
+        Resources.Register(
+            "tesselplatform.configuration", () => $$"""{"storeType":"{{store}}","pubid":"{{publisher}}"}""");
 
     /// <summary>Runs the start-up, and returns the list in which the game's leaves and returns are noted.</summary>
     public static List<string> Start()

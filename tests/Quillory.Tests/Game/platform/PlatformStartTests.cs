@@ -74,7 +74,8 @@ public class PlatformStartTests
             player.Time.Advance(TimeSpan.FromDays(1));
             PlatformFixture.Start();
             var context = PlatformContext.Instance!;
-            Assert.Equal((false, installed, installed.AddHours(1)), (context.isFirstRun, context.installed, context.lastPlayed));
+            Assert.False(context.isFirstRun);
+            Assert.Equal((installed, installed.AddHours(1)), (context.installed, context.lastPlayed));
         });
     }
 
@@ -82,7 +83,8 @@ public class PlatformStartTests
     [InlineData("12/24/2023 6:30:00 PM", false, "2023-12-24 18:30:00", "MigrationDateTime::installed")]
     [InlineData("rubbish", false, "2025-03-04 12:00:00", "MigrationDateTime::installed migration parse fail")]
     [InlineData("rubbish", true, "2025-03-04 12:00:00", "installed is not a date")]
-    public void OldDatesAreMigratedAndUnreadableOnesCountAsAbsent(string stored, bool migrated, string expected, string line) =>
+    public void OldDatesAreMigratedAndUnreadableOnesCountAsAbsent(
+        string stored, bool migrated, string expected, string line) =>
         GameRun.Once(StartMode.Engine, player =>
         {
             Debugger.EnableLocalLog = true;
@@ -103,7 +105,7 @@ public class PlatformStartTests
     [InlineData("""{"storeType":"CornerShop"}""", false)]
     [InlineData("[", true)]
     [InlineData(null, true)]
-    public void AConfigurationWithoutAStoreServesNone(string? text, bool isError) => GameRun.Once(StartMode.Engine, player =>
+    public void NoStoreIsServedUnlessNamed(string? text, bool isError) => GameRun.Once(StartMode.Engine, player =>
     {
         Resources.Register("tesselplatform.configuration", () => text);
         Assert.True(ApplicationUtil.HasNotStore);

@@ -14,7 +14,8 @@ public class ProfileTests
         run.Do(player =>
         {
             Profile.Init();
-            Assert.Equal("SU(False) LL(True) LR(False) EC(True) AT(False) DA(False) EI(False) FQ(0.5)", Profile.ToString());
+            Assert.Equal(
+                "SU(False) LL(True) LR(False) EC(True) AT(False) DA(False) EI(False) FQ(0.5)", Profile.ToString());
             Assert.Equal(LogLevel.Verbose, Debugger.CurrentLogLevel);
 
             Profile.SetUserLv(0);
@@ -28,7 +29,8 @@ public class ProfileTests
     {
         using var run = new GameRun(StartMode.Engine);
         List<string> ids = [];
-        foreach (var (version, announced) in (ValueTuple<string, string>[])[("1.0", ""), ("1.1", "1.0 to 1.1"), ("1.1", "")])
+        (string, string)[] starts = [("1.0", ""), ("1.1", "1.0 to 1.1"), ("1.1", "")];
+        foreach (var (version, announced) in starts)
         {
             run.Do(_ =>
             {
