@@ -1,0 +1,7 @@
+namespace TesselPlatform.Store;
+
+public enum PriceType
+{
+    Cash,
+    Action,
+}
