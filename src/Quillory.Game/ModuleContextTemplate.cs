@@ -13,5 +13,6 @@ public static class ModuleContextTemplate
                 storeKey = App.Identifier,
                 revision = "1",
                 sharedRevision = "1",
-            });
+            },
+            ShopCatalogue.CreateContext());
 }

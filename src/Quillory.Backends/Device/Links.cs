@@ -8,7 +8,7 @@ internal static class Links
     private const string MailToNobody = "mailto:?";
 
     private static readonly string[] PageExtensions = [".html", ".txt"];
-    private static readonly string[] StoreSchemes = ["market:", "amzn:", "itms"];
+    private static readonly string[] StoreSchemes = ["market:", "amzn:", "itms", "ms-windows-store:"];
 
     public static Uri? Resolve(string url)
     {

@@ -15,7 +15,7 @@ public static class Tillbrook
     {
         Debugger.Log($"Tillbrook.OpenStore : {storeParam}, reviewPage : {reviewPage}");
         Platform.SetRecoverPoint(RecoverPoint);
-        Backend.DeviceSystem.OPENURL(PageAddress(storeParam, reviewPage));
+        Backend.Device.OpenURL(PageAddress(storeParam, reviewPage));
     }
 
     public static void SearchStore(string keyword)
@@ -30,7 +30,7 @@ public static class Tillbrook
         var search = ApplicationUtil.IsAppleStore
             ? "itms-apps://search.itunes.apple.com/WebObjects/MZSearch.woa/wa/search?media=software&term="
             : "market://search?c=apps&q=";
-        Backend.DeviceSystem.OPENURL(search + Uri.EscapeDataString(keyword));
+        Backend.Device.OpenURL(search + Uri.EscapeDataString(keyword));
     }
 
     private static string PageAddress(string? storeParam, bool reviewPage)
@@ -40,7 +40,8 @@ public static class Tillbrook
         return PlatformContext.storeType switch
         {
             PlatformContext.StoreType.AppleStore or PlatformContext.StoreType.MacAppStore =>
-                $"itms-apps://itunes.apple.com/app/id{storeParam ?? storeKey}{(reviewPage ? "?action=write-review" : "")}",
+                $"itms-apps://itunes.apple.com/app/id{storeParam ?? storeKey}"
+                + (reviewPage ? "?action=write-review" : ""),
             PlatformContext.StoreType.AmazonStore => "amzn://apps/android?p=" + bundle,
             PlatformContext.StoreType.WindowsStore =>
                 $"ms-windows-store://{(reviewPage ? "review" : "pdp")}/?ProductId={storeKey}",
