@@ -1,4 +1,4 @@
-/// <summary>What screens need to know of ads. A zone is named like the scene or popup that is entered or left.</summary>
+/// <summary>What screens need to know of ads. A zone is named like the screen that is entered or left.</summary>
 internal interface IScreenAds
 {
     bool IsRunning { get; }

@@ -46,7 +46,7 @@ public static partial class Scene
 
     private static IEnumerable<SceneObject> ActiveOverlays => _overlayCache.Values.Where(overlay => overlay.IsActive);
 
-    /// <summary>Finds the screens under the three roots and switches them off. The first scene change calls it.</summary>
+    /// <summary>Finds the screens under the three roots and switches them off. The first change calls it.</summary>
     public static void Init()
     {
         InitCache<IGameScene>(kGameSceneName, _sceneCache, KeepPopupsAbove);

@@ -2,7 +2,7 @@ using Corvelle.Diagnostics;
 using TesselModule.Core;
 using CVTool = TesselModule.KitRoot.CVTool;
 
-/// <summary>Keeps its object some millimetres above the ad banner, or above the bottom of the view without one.</summary>
+/// <summary>Keeps its object some millimetres above the ad banner, or else above the bottom of the view.</summary>
 public sealed class BannerAnchor : Component
 {
     public float offsetMilli;

@@ -5,7 +5,7 @@ public sealed class SpotlightCover : Renderer
     private const float SoftEdge = 1.5f / Units.PixelsPerUnit;
     private const int Rings = 3;
 
-    /// <summary>Holds a fan whose whole rim can be seen from its centre, as those of <see cref="SpotShapes"/>.</summary>
+    /// <summary>Holds a fan whose whole rim is seen from its centre; see <see cref="SpotShapes"/>.</summary>
     public MeshView? Spot { get; set; }
 
     protected override void PrepareFor(float pixelsPerUnit) => Invalidate();

@@ -95,7 +95,7 @@ public static partial class Layouts
     /// Makes any pieces pressable. They lie on a child "face" that answers the press, so the button's own scale, and
     /// with it its collider, are left to its owner.
     /// </summary>
-    /// <param name="onClick">A method of the nearest component on or above the button that has one of that name.</param>
+    /// <param name="onClick">Called on the nearest component, from the button up, that has such a method.</param>
     public static SceneObject Button(
         float width, float height, (float X, float Y) at, string onClick, params ReadOnlySpan<Entity?> pieces)
     {

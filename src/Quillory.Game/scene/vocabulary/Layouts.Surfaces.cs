@@ -14,7 +14,7 @@ public static partial class Layouts
         return Put(image, at, sprite);
     }
 
-    /// <summary>A nine-sliced sprite of the kit. Its own size is larger by <see cref="ShadowMargin"/> all round.</summary>
+    /// <summary>A sliced sprite of the kit. Its own size is larger by <see cref="ShadowMargin"/> all round.</summary>
     public static SlicedSprite Sliced(string image, float width, float height, (float X, float Y) at = default) =>
         Put(image, at, new SlicedSprite(image, width + 2 * ShadowMargin, height + 2 * ShadowMargin));
 
@@ -25,7 +25,7 @@ public static partial class Layouts
     public static SceneObject Panel(float width, float height, params ReadOnlySpan<Entity?> pieces) =>
         Panel(width, height, at: default, pieces);
 
-    /// <summary>The sheet of a popup or a card. At a width of 520 its ribbon and close button just fit the screen.</summary>
+    /// <summary>The sheet of a popup or a card. At a width of 520 its ribbon just fits the screen.</summary>
     public static SceneObject Panel(
         float width, float height, (float X, float Y) at, params ReadOnlySpan<Entity?> pieces)
     {
@@ -64,7 +64,7 @@ public static partial class Layouts
             LightText(text, Pixels(0, 8), size: 42, box.X, box.Y));
     }
 
-    /// <summary>A list that is dragged or wheeled. It hangs down from <paramref name="top"/>, and so do its rows.</summary>
+    /// <summary>A list that is dragged or wheeled. It and its rows hang down from <paramref name="top"/>.</summary>
     /// <remarks>Whoever adds rows to its container later also sets its content length.</remarks>
     public static KitUIScrollableArea ScrollList(
         float width, float height, (float X, float Y) top, params ReadOnlySpan<Entity?> rows)

@@ -57,7 +57,8 @@ public static partial class Layouts
     /// <summary>The coin counter's look, in the top right corner, with the parts "coin", "count" and "shop".</summary>
     public static SceneObject CoinBar(string onClickShop) =>
         Group("coins", at: (3.6f, TopRow),
-            // Opaque, because a popup's counter lies right over the scene's.
+            // Opaque, because a popup's counter lies right over the scene's; the rim sets it off from the backdrop.
+            Sliced("rounded", width: 172, height: 50).Tinted(SkyBlue),
             Sliced("rounded", width: 168, height: 46).Tinted(Midnight),
             Picture("icon_coin", Pixels(-78, 0), width: 62).Named("coin"),
             LightText("0", Pixels(-1, 0), size: 30, width: 88).Named("count"),

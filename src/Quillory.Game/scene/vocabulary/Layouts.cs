@@ -59,7 +59,7 @@ public static partial class Layouts
     public static SceneObject Group(string name, (float X, float Y) at, params ReadOnlySpan<Entity?> pieces) =>
         new SceneObject(name).At(at.X, at.Y).With(pieces);
 
-    /// <summary>A component for a layout to fill, such as a pooled row's: its required fields are still unset.</summary>
+    /// <summary>A component whose required fields a layout is about to fill, such as a pooled row's.</summary>
     public static T Blank<T>() where T : Component => Activator.CreateInstance<T>();
 
     public static Sprite Sky() => Put("sky", at: default, new Sprite("sky", Screen.LayoutWidth, Screen.LayoutHeight));

@@ -153,7 +153,7 @@ public class SceneDirectorTests
         Assert.Null(Picking.Raycast(new Vector2(5, 90)));
     });
 
-    /// <summary>Starts in scene A, with a scene B, popups P, Q and R and an overlay O that have one button each.</summary>
+    /// <summary>Starts in scene A, beside scene B, popups P, Q and R and overlay O. Each has one button.</summary>
     internal static void Staged(Action<Player, List<string>> script) => GameRun.Once(StartMode.Engine, player =>
     {
         List<string> heard = [];
