@@ -69,8 +69,12 @@ public sealed partial class KitButton : Component
         }
     }
 
-    public void UpdateSpriteIds() =>
-        (ButtonDownSprite, ButtonUpSprite, ButtonPressedSprite) = (buttonDownSprite, buttonUpSprite, buttonPressedSprite);
+    public void UpdateSpriteIds()
+    {
+        buttonDownSpriteId = IdOf(buttonDownSprite);
+        buttonUpSpriteId = IdOf(buttonUpSprite);
+        buttonPressedSpriteId = IdOf(buttonPressedSprite);
+    }
 
     public void PlaySound(AudioClip? clip)
     {
@@ -173,7 +177,8 @@ public sealed partial class KitButton : Component
 
         for (var start = Clock.RealTime; Clock.RealTime - start < scaleTime;)
         {
-            Transform.LocalScale = defaultScale * Maths.Lerp(startScale, endScale, (Clock.RealTime - start) / scaleTime);
+            var progress = (Clock.RealTime - start) / scaleTime;
+            Transform.LocalScale = defaultScale * Maths.Lerp(startScale, endScale, progress);
             yield return null;
         }
 

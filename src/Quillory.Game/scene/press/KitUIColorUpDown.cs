@@ -1,7 +1,7 @@
 /// <summary>Tints sprites and labels while the item on its object is pressed.</summary>
 public sealed class KitUIColorUpDown : Component
 {
-    /// <summary>What is tinted: the object of <see cref="buttonSprite"/>, else this, else the component's own.</summary>
+    /// <summary>What is tinted, unless <see cref="buttonSprite"/> is set; by default the own object.</summary>
     public SceneObject? target;
 
     public Sprite? buttonSprite;

@@ -14,7 +14,7 @@ public sealed partial class KitUIItem : Component
 
     public bool registerPressFromChildren;
 
-    /// <summary>The item keeps the press when the finger leaves it, and goes down again when the finger returns.</summary>
+    /// <summary>The item keeps the press when the finger leaves it, and goes down again on its return.</summary>
     public bool isHoverEnabled = true;
 
     private float stationarySec;
@@ -42,7 +42,7 @@ public sealed partial class KitUIItem : Component
 
     private bool DelaysPress => isChildOfAnotherUIItem && !isHoverEnabled;
 
-    /// <summary>An item for a button inside a scroll area or on a page: a drag from it scrolls and never clicks.</summary>
+    /// <summary>For a button inside a scroll area or on a page: a drag from it scrolls and never clicks.</summary>
     public static KitUIItem InList() => new() { isChildOfAnotherUIItem = true, isHoverEnabled = false };
 
     /// <summary>Begins a press; false when the item is pressed already.</summary>
@@ -156,7 +156,7 @@ public sealed partial class KitUIItem : Component
         }
     }
 
-    /// <summary>Lifts this item and those above it, up to <paramref name="stopAt"/> or the first unpressed one.</summary>
+    /// <summary>Lifts this item and the pressed ones above it, short of <paramref name="stopAt"/>.</summary>
     public void UpUIItem(bool endTracking, KitUIItem? stopAt)
     {
         for (var item = this; item is { isPressed: true }; item = item.parentUIItem)

@@ -10,7 +10,7 @@ public sealed partial class KitUIManager : Component
 
     public bool inputEnabled = true;
 
-    /// <summary>Follows each finger alone. A mouse is one finger, so this only silences the first-touch reports.</summary>
+    /// <summary>A mouse is a single finger, so this only silences the first-touch reports.</summary>
     public bool useMultiTouch;
 
     private static KitUIManager? instance;
@@ -39,7 +39,7 @@ public sealed partial class KitUIManager : Component
 
     public KitUIItem? pressedUIItem { get; private set; }
 
-    /// <summary>The item on the nearest collider under a screen point; any other collider hides what is behind it.</summary>
+    /// <summary>The item on the nearest collider under a screen point, if that collider has one.</summary>
     public static KitUIItem? ItemAt(Vector2 screenPoint) => Picking.Raycast(screenPoint)?.Object.Get<KitUIItem>();
 
     /// <summary>Takes the press away from a pressed item that lies below <paramref name="item"/>.</summary>

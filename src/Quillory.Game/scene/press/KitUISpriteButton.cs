@@ -1,4 +1,4 @@
-/// <summary>Swaps the sprite on its object while an item is pressed. An empty name leaves the sprite as it is.</summary>
+/// <summary>Swaps the sprite on its object while an item is pressed. An empty name changes nothing.</summary>
 public sealed class KitUISpriteButton : KitUIItemControl
 {
     public string? buttonDownSprite;

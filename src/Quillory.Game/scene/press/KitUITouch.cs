@@ -1,4 +1,4 @@
-/// <summary>The state of a finger, or of the pointer that stands for one, in one frame. Lengths are screen pixels.</summary>
+/// <summary>A finger, or the pointer that stands for one, in one frame. Lengths are screen pixels.</summary>
 public readonly record struct KitUITouch(
     KitUITouch.Phase phase, int fingerId, Vector2 position, Vector2 deltaPosition = default, float deltaTime = 0)
 {

@@ -6,7 +6,7 @@ public sealed partial class KitUIScrollableArea : Component
 {
     public required SceneObject contentContainer;
 
-    /// <summary>The item that receives the swipe: the one on the area's own object, unless the layout names another.</summary>
+    /// <summary>Receives the swipe: the item on the area's own object, unless the layout names another.</summary>
     public KitUIItem? backgroundUIItem;
 
     public KitUIScrollbar? scrollBar;

@@ -16,6 +16,7 @@ public class KitUIScrollbar : Component
     public void ShowPosition(float share)
     {
         rawPercent = share;
-        thumbTransform?.LocalPosition = thumbTransform.LocalPosition with { Y = (ThumbRoom - scrollBarLength) * percent };
+        var travel = scrollBarLength - ThumbRoom;
+        thumbTransform?.LocalPosition = thumbTransform.LocalPosition with { Y = -travel * percent };
     }
 }

@@ -17,7 +17,9 @@ public sealed class KitUIScrollbarExt : KitUIScrollbar
     private const float HideDelay = 0.35f;
 
     // A copy of its own: with a shared material every list's indicator would light up at once.
-    private readonly Material mat = new() { Texture = Resources.Load<Material>(MaterialName)?.Texture, Color = Color.Clear };
+    private readonly Material mat =
+        new() { Texture = Resources.Load<Material>(MaterialName)?.Texture, Color = Color.Clear };
+
     private readonly SceneObject pivot = new("Pivot");
     private readonly SceneObject center = new("center");
     private readonly SceneObject top = new("top");

@@ -1,4 +1,4 @@
-/// <summary>Pages that follow a drag along the line between them and settle on one. Its object needs a collider.</summary>
+/// <summary>Pages that follow a drag along their line and settle on one. Its object needs a collider.</summary>
 public sealed partial class ScrollView : Component
 {
     /// <summary>The main camera unless set.</summary>

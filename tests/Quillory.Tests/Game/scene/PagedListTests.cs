@@ -87,7 +87,8 @@ public class PagedListTests
             new(name, () => new SceneObject(name).With(new Sprite(name, size, size)));
 
         static IEnumerable<string> ActiveNames(string start) =>
-            World.Objects().Select(member => member.Name).Where(name => name.StartsWith(start, StringComparison.Ordinal));
+            World.Objects().Select(member => member.Name)
+                .Where(name => name.StartsWith(start, StringComparison.Ordinal));
     });
 
     [Fact]

@@ -144,7 +144,8 @@ public class PressTests
         button.ButtonUpEvent += _ => stage.Note("up " + face.ImageName);
         button.ButtonPressedEvent += _ => stage.Note("pressed");
         var body = new SceneObject("button").With(face, button);
-        body.Add(new ColorButton { button = button, targetObject = body, downColor = Color.Black, upColorOriginal = true });
+        body.Add(
+            new ColorButton { button = button, targetObject = body, downColor = Color.Black, upColorOriginal = true });
         var cover = new SceneObject("cover").At(0, 0, -1).With(BoxCollider.OfPixels(50, 50));
         stage.Show(player, body, cover);
 
@@ -165,7 +166,8 @@ public class PressTests
         player.Release();
         player.Wait(0.1f);
         player.Click(Middle);
-        Assert.Equal("down button_gold, up button_go, down button_gold, message, up button_grey, pressed", stage.Take());
+        Assert.Equal(
+            "down button_gold, up button_go, down button_gold, message, up button_grey, pressed", stage.Take());
         player.Wait(0.3f);
         Assert.Equal(("button_go", red, Vector3.One), (face.ImageName, face.Color, body.Transform.LocalScale));
     });
@@ -188,7 +190,8 @@ public class PressTests
         player.Wait(0.2f);
         Assert.All(items, item => Assert.Equal(2, item.Transform.LocalScale.X));
 
-        SceneObject At(string name, float x, float y) => stage.Button(name).At(x, y).Scaled(2).With(new KitUIScaleTweenItem());
+        SceneObject At(string name, float x, float y) =>
+            stage.Button(name).At(x, y).Scaled(2).With(new KitUIScaleTweenItem());
     });
 
     [Fact]

@@ -75,7 +75,8 @@ public class ScrollAreaTests
             Assert.DoesNotContain(World.FindAll<KitUIItem>(includeInactive: true), item => item.isPressed);
         }
 
-        Vector2 Near(Vector2 point, int reach) => point + new Vector2(random.Next(-reach, reach), random.Next(-reach, reach));
+        Vector2 Near(Vector2 point, int reach) =>
+            point + new Vector2(random.Next(-reach, reach), random.Next(-reach, reach));
     });
 
     [Fact]
@@ -107,7 +108,8 @@ public class ScrollAreaTests
     public void TheWheelGlidesOnlyTheListUnderThePointer() => GameRun.Once(StartMode.Engine, player =>
     {
         var (stage, pager) = (Create(), new KitUIScrollPage());
-        stage.Show(player, stage.Pager(pager, new SceneObject("page").With(stage.List(out var area)), new SceneObject("next")));
+        var page = new SceneObject("page").With(stage.List(out var area));
+        stage.Show(player, stage.Pager(pager, page, new SceneObject("next")));
 
         player.TurnWheel(new Vector2(320, 50), -1);
         var curtain = Curtain();

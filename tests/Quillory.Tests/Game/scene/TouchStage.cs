@@ -65,7 +65,8 @@ internal sealed class TouchStage : Component, IScrollLevel
         area.SetLengths(15 * RowPitch, ListLength);
         var window = new Rect(-Units.ViewWidth / 2, -ListLength, Units.ViewWidth, ListLength);
         var box = new BoxCollider { Center = window.Center.WithZ(0), Size = window.Size.WithZ(0) };
-        return new SceneObject("list").At(0, ListLength / 2).With(new KitUIItem(), box, new ClipMask(window), area, content);
+        return new SceneObject("list").At(0, ListLength / 2)
+            .With(new KitUIItem(), box, new ClipMask(window), area, content);
     }
 
     public SceneObject Pager(KitUIScrollPage pager, params SceneObject[] pages)
@@ -80,7 +81,8 @@ internal sealed class TouchStage : Component, IScrollLevel
 
     public void OnUpdatePage(KitUIScrollPage scroll, SceneObject page, int index) => Note($"fill {index}");
 
-    public void OnUpdateLevel(KitUIScrollPage scroll, SceneObject level, int pageIndex, int levelIndex, out bool enable) =>
+    public void OnUpdateLevel(
+        KitUIScrollPage scroll, SceneObject level, int pageIndex, int levelIndex, out bool enable) =>
         (level.Name, enable) = ($"level{levelIndex}", levelIndex < 18);
 
     public void OnCompleteSwipe(int previous) => Note($"left {previous}");
