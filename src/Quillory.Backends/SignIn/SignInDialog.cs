@@ -23,7 +23,7 @@ public sealed class SignInDialog
     private SignInDialog()
     {
         dialog = new Dialog("Sign in") { OnDismiss = () => Finish(null) };
-        dialog.AddText("Choose the name that other players will see.");
+        dialog.AddText("What should other players call you?");
         name = dialog.AddField(NameField);
         email = dialog.AddField(EmailField);
         dialog.AddNote(

@@ -63,7 +63,7 @@ public class LocalSignInTests
                 Credential.OAuth(Credential.AppleProvider, apple, "another nonce", "code"),
             ];
 
-            Assert.All(refused, credential => Assert.True(Backend.Auth.SignInWithCredentialAsync(credential).IsFaulted));
+            Assert.All(refused, each => Assert.True(Backend.Auth.SignInWithCredentialAsync(each).IsFaulted));
             Assert.Null(Backend.Auth.CurrentUser);
             Assert.Equal("Bob", Backend.Auth.SignInWithCredentialAsync(Credential.Facebook(own)).Outcome().DisplayName);
         });
@@ -107,7 +107,8 @@ public class LocalSignInTests
         LocalTokens.Issue(provider, LocalAccount.For(name, email));
 
     private static string UserId(string name, string email) => Backend.Auth
-        .SignInWithCredentialAsync(Credential.Facebook(Token(Credential.FacebookProvider, name, email))).Outcome().UserId;
+        .SignInWithCredentialAsync(Credential.Facebook(Token(Credential.FacebookProvider, name, email)))
+        .Outcome().UserId;
 
     private static GraphResult Graph(Player player, string path, GraphMethod method, GraphForm? form = null)
     {

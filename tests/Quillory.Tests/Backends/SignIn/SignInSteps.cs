@@ -19,7 +19,8 @@ public static class SignInSteps
         player.Click("Cancel");
     }
 
-    public static void WaitForSignInDialog(this Player player) => player.Await(() => player.Sees("local and unverified"));
+    public static void WaitForSignInDialog(this Player player) =>
+        player.Await(() => player.Sees("local and unverified"));
 
     private static void Retype(Player player, string field, string text)
     {

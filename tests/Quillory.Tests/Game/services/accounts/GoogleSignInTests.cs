@@ -8,7 +8,7 @@ public class GoogleSignInTests
     [InlineData("User Cancel", "CANCEL")]
     [InlineData("", "FAILED")]
     [InlineData("No accounts", "FAILED")]
-    public void WaitingSignInsShareThePluginsAnswer(string text, string state) => GameRun.Once(StartMode.Engine, player =>
+    public void WaitingSignInsShareOneAnswer(string text, string state) => GameRun.Once(StartMode.Engine, player =>
     {
         List<string> results = [];
         for (var i = 0; i < 2; i++)

@@ -145,7 +145,8 @@ public class LoginTests
         using var run = Run(store);
         run.Do(player =>
         {
-            Assert.Equal(expected, string.Join(' ', Enum.GetValues<TYPE>().Where(LoginHelper.IsCurrentPlatformSupported)));
+            var supported = Enum.GetValues<TYPE>().Where(LoginHelper.IsCurrentPlatformSupported);
+            Assert.Equal(expected, string.Join(' ', supported));
             Assert.False(Login(player, TYPE.NONE));
             Assert.False(Login(player, TYPE.APPLE));
             player.ExpectError("does_not_have_APPLE's_LoginBridge");
