@@ -19,7 +19,7 @@ public sealed partial class KitUIItem : Component
 
     private float stationarySec;
 
-    /// <summary>A press is about to begin: the last moment to change how the item takes it.</summary>
+    /// <summary>A press or a turn of the wheel is coming: the last moment to change how the item takes it.</summary>
     public event Action? Pressing;
 
     public event Action? OnDown;
@@ -113,6 +113,13 @@ public sealed partial class KitUIItem : Component
         }
 
         return false;
+    }
+
+    /// <summary>Whether a press that began on this item now would reach <paramref name="item"/>.</summary>
+    public bool WouldPress(KitUIItem item)
+    {
+        Pressing?.Invoke();
+        return item == this || item.CheckIsUIItemChildOfMe(this);
     }
 
     public void Release()

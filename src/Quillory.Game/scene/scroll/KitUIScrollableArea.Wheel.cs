@@ -23,8 +23,7 @@ public sealed partial class KitUIScrollableArea
     // The wheel works exactly where a drag would, so whatever blocks a press blocks it too.
     private bool IsUnderPointer() =>
         allowSwipeScrolling && KitUIManager.Instance.inputEnabled && backgroundUIItem is { Enabled: true } background
-        && KitUIManager.ItemAt(Input.PointerPosition) is { } item
-        && (item == background || background.CheckIsUIItemChildOfMe(item));
+        && KitUIManager.ItemAt(Input.PointerPosition)?.WouldPress(background) == true;
 
     private void Glide(float goal) =>
         MoveOrRest(Maths.Settle(ContentOffset, goal, ref swipeCurrVelocity, GlideSeconds, Clock.RealDelta), goal);

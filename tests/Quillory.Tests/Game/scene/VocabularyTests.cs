@@ -77,6 +77,11 @@ public class VocabularyTests
         heard.Clear();
 
         var second = player.PlaceOf(player.Find("row2"));
+        player.TurnWheel(second, -1);
+        player.Wait(1);
+        Assert.True(list.Value > 0, "The wheel works over a row that has never been pressed.");
+        list.Value = 0;
+
         player.Drag(second, second + new Vector2(2, 2), frames: 2);
         player.Click("row8");
         ProbeScreen.Expect(heard, "Levels.click row2");
