@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime;
 
 namespace Quillory.Desktop;
 
@@ -21,6 +22,10 @@ public static class DesktopHost
         using var folderLock = DataFolderLock.TryAcquire(dataFolder);
         if (folderLock is null)
             return Fail($"{App.ProductName} is already running with the data folder {dataFolder}.");
+
+        // The runtime notes what a start compiles, and at the next start compiles it ahead on another core.
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("startup.profile");
 
         var log = OpenLog(dataFolder);
         try

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Quillory.Desktop;
 
-/// <summary>Turns SIGTERM, Ctrl+C and a closed terminal into a request to quit, which the main thread answers.</summary>
+/// <summary>Turns SIGTERM, Ctrl+C and a closed terminal into a request to quit, for the main thread.</summary>
 internal sealed class QuitSignals : IDisposable
 {
     private static readonly PosixSignal[] Watched = [PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP];

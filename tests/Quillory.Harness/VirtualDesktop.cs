@@ -3,6 +3,15 @@ namespace Quillory.Harness;
 /// <summary>An X server with a window manager, on which a test opens, drives and photographs windows.</summary>
 public sealed class VirtualDesktop : IDisposable
 {
+    // Without mouse bindings: with them the window manager holds each click back, and drops some of a quick run.
+    private const string Bindings = """
+        <openbox_config xmlns="http://openbox.org/3.4/rc">
+          <keyboard><keybind key="A-F4"><action name="Close"/></keybind></keyboard>
+          <mouse><context name="Titlebar"/></mouse>
+        </openbox_config>
+        """;
+
+    private readonly TemporaryFolder folder = new();
     private readonly ChildProcess server;
     private readonly ChildProcess windowManager;
     private readonly string display;
@@ -14,7 +23,11 @@ public sealed class VirtualDesktop : IDisposable
         server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24"]);
         Patience.Until(() => server.Lines.Any(IsNumber), () => $"the X server:\n{server}");
         display = ":" + server.Lines.First(IsNumber);
-        windowManager = new ChildProcess("openbox", ["--sm-disable", "--startup", "echo ready"], Variables());
+
+        var bindings = folder.Combine("rc.xml");
+        File.WriteAllText(bindings, Bindings);
+        windowManager = new ChildProcess(
+            "openbox", ["--sm-disable", "--config-file", bindings, "--startup", "echo ready"], Variables());
         windowManager.WaitForLine("ready");
     }
 
@@ -58,6 +71,7 @@ public sealed class VirtualDesktop : IDisposable
         server.Signal("TERM");
         server.WaitForExit();
         server.Dispose();
+        folder.Dispose();
     }
 
     private static bool IsNumber(string line) => int.TryParse(line, out _);

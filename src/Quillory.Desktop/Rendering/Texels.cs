@@ -6,17 +6,12 @@ namespace Quillory.Desktop;
 internal static class Texels
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Premultiply(ReadOnlySpan<Color32> straight, Span<Color32> premultiplied)
+    public static void Premultiply(Span<Color32> texels)
     {
-        for (var i = 0; i < straight.Length; i++)
+        foreach (ref var texel in texels)
         {
-            var texel = straight[i];
-            premultiplied[i] = texel.A switch
-            {
-                0 => default,
-                byte.MaxValue => texel,
-                var alpha => new Color32(Scale(texel.R, alpha), Scale(texel.G, alpha), Scale(texel.B, alpha), alpha),
-            };
+            if (texel.A is var alpha and < byte.MaxValue)
+                texel = new Color32(Scale(texel.R, alpha), Scale(texel.G, alpha), Scale(texel.B, alpha), alpha);
         }
     }
 

@@ -32,9 +32,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             (firstRow, rowCount) = (0, texture.Height);
         }
 
-        for (var row = firstRow; row < firstRow + rowCount; row += StripRows)
-            UploadStrip(texture, entry.Copy, row, Math.Min(StripRows, firstRow + rowCount - row));
-        texture.ReleasePixels();
+        if (rowCount > 0)
+            Upload(texture, entry.Copy, firstRow, firstRow + rowCount);
         return entry.Copy;
     }
 
@@ -56,17 +55,32 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             copy.Dispose();
     }
 
-    private void UploadStrip(Texture texture, Texture2D copy, int top, int height)
+    private void Upload(Texture texture, Texture2D copy, int firstRow, int endRow)
     {
         var width = texture.Width;
-        if (strip.Length < width * height)
+        if (strip.Length < width * StripRows)
             strip = new Color32[width * StripRows];
-        Texels.Premultiply(texture.Pixels.AsSpan(top * width, width * height), strip);
 
+        using var page = texture.IsArt ? texture.OpenPage() : null;
+        for (var top = firstRow; top < endRow; top += StripRows)
+        {
+            var height = Math.Min(StripRows, endRow - top);
+            var texels = strip.AsSpan(0, width * height);
+            if (page is null)
+                texture.Pixels.AsSpan(top * width, texels.Length).CopyTo(texels);
+            else
+                page.Read(texels);
+            Texels.Premultiply(texels);
+            UploadStrip(copy, top, width, height);
+        }
+    }
+
+    private void UploadStrip(Texture2D copy, int top, int width, int height)
+    {
         for (var level = 0; ; level++)
         {
             copy.SetData(level, new Rectangle(0, top >> level, width, height), strip, 0, width * height);
-            if (!texture.IsArt || level == SmallerCopies || width < 2 || height < 2)
+            if (copy.LevelCount == 1 || level == SmallerCopies || width < 2 || height < 2)
                 return;
             Texels.Halve(strip, width, height);
             (width, height) = (width / 2, height / 2);

@@ -55,9 +55,6 @@ public static class Pictures
         return (width, BinaryPrimitives.ReadInt32BigEndian(header[^4..]));
     }
 
-    internal static Color32[] ReadPixels(string path) =>
-        ToPixels(ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha));
-
     private static Color32[] ToPixels(ImageResult image) => MemoryMarshal.Cast<byte, Color32>(image.Data).ToArray();
 
     private static byte[] CompressRows(Texture texture)

@@ -44,7 +44,7 @@ public sealed class Texture
     public bool IsArt => path is not null;
 
     /// <summary>Call <see cref="Apply()"/> after writing to these.</summary>
-    public Color32[] Pixels => pixels ??= Pictures.ReadPixels(path!);
+    public Color32[] Pixels => pixels ??= ReadPage();
 
     /// <summary>The colour at a texture coordinate, blended from the four nearest pixels.</summary>
     public Color32 Sample(Vector2 uv) => SoftwareRenderer.ColorAt(this, new Vector2(uv.X, 1 - uv.Y));
@@ -66,12 +66,14 @@ public sealed class Texture
         return rows;
     }
 
-    /// <summary>
-    /// For the window's renderer, once it has its own copy: frees pixels that can be read from disk again.
-    /// </summary>
-    public void ReleasePixels()
+    /// <summary>For the window's renderer: reads art from disk without keeping it in memory.</summary>
+    public PageReader OpenPage() => new(path ?? throw new InvalidOperationException("Only art has a page."), Width);
+
+    private Color32[] ReadPage()
     {
-        if (IsArt)
-            pixels = null;
+        using var page = OpenPage();
+        var whole = new Color32[Width * Height];
+        page.Read(whole);
+        return whole;
     }
 }

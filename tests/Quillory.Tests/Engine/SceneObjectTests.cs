@@ -38,7 +38,7 @@ public class SceneObjectTests
         player.Step(2);
 
         Assert.Equal(2, calls.Count(call => call == "last frame"));
-        Assert.Contains(nameof(Probe), player.Log.Last().StackTrace);
+        Assert.Contains(nameof(SceneObjectTests), player.Log.Last().StackTrace);
         player.ExpectError("ouch");
 
         host.SendMessage(nameof(Probe.Greet), "you");

@@ -32,10 +32,13 @@ public sealed class SpriteRenderer(PictureLibrary pictures)
         }
     }
 
+    /// <summary>Rows are left unfiltered, which the engine's page reader relies on for its speed.</summary>
     public static byte[] EncodePng(int width, int height, uint[] pixels)
     {
         using var image = SKImage.FromPixelCopy(StraightRgba(width, height), MemoryMarshal.AsBytes(pixels.AsSpan()));
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var pixmap = image.PeekPixels();
+        using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.None, zLibLevel: 6))
+            ?? throw new ContentException("a page cannot be encoded");
         return png.ToArray();
     }
 
