@@ -14,5 +14,6 @@ public static class ModuleContextTemplate
                 revision = "1",
                 sharedRevision = "1",
             },
+            new AppsFlyerManager(),
             ShopCatalogue.CreateContext());
 }

@@ -3,6 +3,9 @@ namespace Quillory.Backends;
 /// <summary>The maker's device plug-in. What the player answers later goes to its one listener.</summary>
 public interface IDevicePlugin
 {
+    /// <summary>False when the plug-in lacks something that it needs.</summary>
+    bool init();
+
     /// <summary>Replaces the listener, also for requests that have not been answered yet.</summary>
     void setListener(INativeInterfaceListener listener);
 

@@ -7,6 +7,10 @@ public interface IDeviceSystem
 
     long MemoryMegabytes { get; }
 
+    string OperatingSystem { get; }
+
+    string Model { get; }
+
     /// <summary>The country code of the user's locale.</summary>
     string getCountry();
 

@@ -10,6 +10,8 @@ public class LocalDevicePlugin : IDevicePlugin
     private INativeInterfaceListener? listener;
     private int mediaVolume = LoudestVolume;
 
+    public bool init() => true;
+
     public void setListener(INativeInterfaceListener listener) => this.listener = listener;
 
     public void showAlert(string title, string message, string positive, string negative)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Quillory.Backends;
 
@@ -10,6 +11,10 @@ public class LocalDeviceSystem : IDeviceSystem
     public bool SupportsVibration => false;
 
     public long MemoryMegabytes => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / LocalDevicePlugin.Megabyte;
+
+    public string OperatingSystem => RuntimeInformation.OSDescription;
+
+    public string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
 
     public string getCountry()
     {

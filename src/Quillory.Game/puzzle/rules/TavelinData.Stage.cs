@@ -31,7 +31,7 @@ public static partial class TavelinData
     /// <param name="state">1 for a clear, 0 when the player leaves.</param>
     public static void EndStageEvent(int state, int starCount)
     {
-        AnalyticsHelper.EndStageEvent(state, starCount, 0, NoLevelNumber);
+        AnalyticsHelper.EndStageEvent(state != 0, starCount, 0, NoLevelNumber);
         SendLevelQualityLog(state);
     }
 

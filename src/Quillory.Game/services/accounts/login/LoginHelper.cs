@@ -98,7 +98,7 @@ public static class LoginHelper
     }
 
     internal static void SendLoginLogEvent(string method) => AnalyticsHelper.LogEvent(
-        "login", ANALYTICS_TYPE.FIREBASE, new Dictionary<string, string?> { ["method"] = method });
+        "login", ANALYTICS_TYPE.FIREBASE, new Dictionary<string, string> { ["method"] = method });
 
     private static LoginBridge? BridgeOf(LoginBridge.TYPE type) =>
         type == LoginBridge.TYPE.NONE ? null : loginBridges.GetValueOrDefault(type);

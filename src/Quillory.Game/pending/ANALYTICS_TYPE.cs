@@ -1,7 +1,0 @@
-namespace TesselPlatform.AnalyticsBase;
-
-[Flags]
-public enum ANALYTICS_TYPE
-{
-    FIREBASE = 4,
-}
