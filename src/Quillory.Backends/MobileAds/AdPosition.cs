@@ -1,0 +1,7 @@
+namespace Quillory.Backends;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

@@ -1,0 +1,3 @@
+namespace Quillory.Backends;
+
+public sealed record AdRequest(IReadOnlyDictionary<string, string> Extras);

@@ -1,0 +1,3 @@
+namespace Quillory.Backends;
+
+public sealed record AdResponseInfo(string MediationAdapterClassName, string? ResponseId);

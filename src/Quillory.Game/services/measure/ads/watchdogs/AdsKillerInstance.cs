@@ -1,0 +1,6 @@
+namespace TesselPlatform.Promotion;
+
+public abstract class AdsKillerInstance
+{
+    public abstract void ReserveKillAds(int waitSeconds);
+}
