@@ -45,6 +45,8 @@ public sealed partial class Player
         });
 
         var game = GameStartup.Register();
+        if (options.TermsAgreed)
+            Preferences.SetString(nameof(Corvelle.Platform.CONSENT.TOS_Agreed), "yes");
         options.BeforeStart?.Invoke();
         if (options.Mode == StartMode.Game)
         {

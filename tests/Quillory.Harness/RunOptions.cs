@@ -8,6 +8,9 @@ public sealed record RunOptions
 
     public RunningPlatform Platform { get; init; } = RunningPlatform.Android;
 
+    /// <summary>Starts as a player who has agreed to the terms before, and so sees no consent dialog.</summary>
+    public bool TermsAgreed { get; init; }
+
     public int RandomSeed { get; init; } = 1;
 
     public ManualTime Time { get; init; } = new();

@@ -1,0 +1,9 @@
+namespace Quillory.Backends;
+
+public enum AuthorizationStatus
+{
+    NOT_DETERMINED,
+    RESTRICTED,
+    DENIED,
+    AUTHORIZED,
+}
