@@ -39,7 +39,7 @@ public sealed class StandInCard : Component
         card.dialog.AddRow(card.Stage(), StageHeight);
         card.Draw();
         card.dialog.AddText(advice);
-        card.dialog.AddNote("This is a local stand-in: no ad is loaded, and nothing is sent.");
+        card.dialog.AddNote("A local stand-in: no ad network is contacted.");
         card.dialog.AddButtons(new DialogButton(CloseText, () => card.End(watched: false)));
         card.dialog.Show();
     }

@@ -20,7 +20,8 @@ public static class ShopCatalogue
         ],
     };
 
-    private static InventoryItem Consumable(string id, string name) => new() { id = id, name = name, consumable = true };
+    private static InventoryItem Consumable(string id, string name) =>
+        new() { id = id, name = name, consumable = true };
 
     private static ShopItem Bundle(string id, string name, params (string Item, int Count)[] rewards) => new()
     {

@@ -63,7 +63,8 @@ public sealed partial class WalletInstance
         }
         else
         {
-            Debugger.Assert(item.consumable, "MigrationFromBalaceToInventory : plz set GameMoney's consumable to true ");
+            Debugger.Assert(
+                item.consumable, "MigrationFromBalaceToInventory : plz set GameMoney's consumable to true ");
             item.Add(Preferences.GetInt(BalanceKey));
         }
     }
