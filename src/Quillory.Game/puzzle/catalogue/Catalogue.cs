@@ -9,6 +9,8 @@ public static class Catalogue
 
     public static ThemeWord[] ThemeWords => Loaded.themeWords;
 
+    public static string[] ComputerNames => Loaded.AINames?.name ?? [];
+
     /// <summary>The holder of the game save record.</summary>
     public static GameData GameSave =>
         Loaded.gameData ?? throw new InvalidOperationException("The catalogue has no game data.");

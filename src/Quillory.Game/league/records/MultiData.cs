@@ -1,0 +1,89 @@
+using Data;
+using Quillory.Backends;
+
+/// <summary>
+/// The league's shared state and its traffic with the database. Call it on the main thread; callbacks run there too,
+/// never within the call. This file holds the current player, opponent and room.
+/// </summary>
+public static partial class MultiData
+{
+    /// <summary>The root of the league database; null until <see cref="Init"/> has completed.</summary>
+    public static DatabaseReference? reference;
+
+    /// <summary>The last answer to the room query.</summary>
+    public static DataSnapshot? snapshot;
+
+    public static User my = new();
+    public static User matchUser = new();
+
+    /// <summary>The opponent's player id, or a computer opponent's name.</summary>
+    public static string matchUserId = "";
+
+    public static string roomId = "";
+
+    /// <summary>The room that the player is answering or has just played.</summary>
+    public static Room matchRoom = new("", 0, 0, 0, "", "", "");
+
+    public static bool isAIMatch;
+
+    /// <summary>One of the <see cref="ComputerTuning"/> names.</summary>
+    public static string aiTiming = ComputerTuning.None;
+
+    /// <summary>The list that was last handed to the lobby, in the order in which it is shown.</summary>
+    public static Dictionary<string, Room> roomDic = [];
+
+    private static int Now => CommonFun.NowDateTimeToUnixTimeStamp();
+
+    public static User GetMy() => my;
+
+    public static Room GetMatchRoom() => matchRoom;
+
+    public static string GetRoomId() => roomId;
+
+    public static string GetMatchUserId() => matchUserId;
+
+    public static User GetMatchUser() => matchUser;
+
+    /// <summary>The time leads, so that the order of the keys is the order of creation.</summary>
+    public static string MakeRoomId() => $"{Now}_{MultiLogin.GetMyId()}";
+
+    /// <summary>How long ago a Unix time was, by the local clock.</summary>
+    public static TimeSpan AgeOf(int unixTime) => Clock.Now - CommonFun.UnixTimeStampToDateTime(unixTime);
+
+    /// <summary>Makes a received room current. The opponent's record may not have arrived yet.</summary>
+    public static void SetRoomInfo(string matchRoomId, Room room, string matchUserId, User? matchUser)
+    {
+        SetOpponent(matchUserId, matchUser ?? new User(), isComputer: false);
+        (roomId, matchRoom) = (matchRoomId, room);
+    }
+
+    public static void SetMatchRoomMyScore(int score) => matchRoom.myScore = score;
+
+    /// <summary>Answers with the current opponent, the opponent's score and the player's own.</summary>
+    public static void GetUser(Action<string, User, int, int>? callback)
+    {
+        var (id, user, points) = (matchUserId, matchUser, MultiTavelinData.point);
+        var (yours, mine) = matchRoom.type == RoomTypes.Scheduled
+            ? (ComputerTuning.Score(ComputerTuning.Win, points), points)
+            : (matchRoom.yourScore, matchRoom.myScore);
+        Queue(() => callback?.Invoke(id, user, yours, mine));
+    }
+
+    /// <summary>Answers with the current opponent.</summary>
+    public static void GetUser(Action<string, User>? callback) =>
+        AnswerWithOpponent((_, id, user) => callback?.Invoke(id, user), isFound: true);
+
+    /// <summary>Answers with true and the current opponent.</summary>
+    public static void GetUser(Action<bool, string, User>? callback) => AnswerWithOpponent(callback, isFound: true);
+
+    private static void AnswerWithOpponent(Action<bool, string, User>? callback, bool isFound)
+    {
+        var (id, user) = (matchUserId, matchUser);
+        Queue(() => callback?.Invoke(isFound, id, user));
+    }
+
+    private static void SetOpponent(string id, User user, bool isComputer) =>
+        (matchUserId, matchUser, isAIMatch) = (id, user, isComputer);
+
+    private static void Queue(Action action) => TaskManager.ExecuteOnMainThread(action);
+}

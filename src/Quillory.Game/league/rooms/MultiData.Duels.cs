@@ -1,0 +1,187 @@
+using Data;
+
+// The steps of a duel. Each keeps its own ids, since another duel may be current when the database answers. What
+// does not reach the other player is kept in the save record until SyncServerData delivers it.
+public static partial class MultiData
+{
+    // A query that was under way during a removal still lists the room, and must not bring it back.
+    private static readonly HashSet<string> removedRooms = [];
+
+    /// <summary>The challenger's round has ended: makes the room and sends it.</summary>
+    public static void SendMatchRoomInitInfo(int score, string answer, string theme)
+    {
+        var (me, opponent, id) = (MultiLogin.GetMyId(), matchUserId, MakeRoomId());
+        var mine = isAIMatch
+            ? new Room(RoomTypes.Computer, Now, score, GetAIScore(score, answer), opponent, "", "")
+            : new Room(RoomTypes.Send, Now, score, 0, opponent, "", "");
+        (roomId, matchRoom) = (id, mine.Copy());
+        MultiTavelinData.SaveLocalRoomData(id, mine);
+        if (isAIMatch)
+        {
+            WriteRoom(me, id, mine, done: null);
+            return;
+        }
+
+        var challenge = new Room(RoomTypes.Response, mine.time, 0, score, me, answer, theme);
+        WriteRoom(me, id, mine, isWritten =>
+        {
+            if (isWritten)
+                Deliver(opponent, id, challenge, () => SetMatchingCount(opponent));
+            else
+                KeepForRetry(opponent, id, challenge);
+        });
+    }
+
+    /// <summary>The receiver's round has ended: sends the result to the challenger.</summary>
+    public static void SendMatchRoomFinishInfo(int score)
+    {
+        if (isAIMatch)
+            return;
+        if (matchRoom.type == RoomTypes.Scheduled)
+        {
+            MultiTavelinData.DeleteLocalRoom(roomId);
+            return;
+        }
+
+        var me = MultiLogin.GetMyId();
+        var result = matchRoom.Mirrored(RoomTypes.Result, me);
+        result.yourScore = score;
+        RemoveMyRoom(me, roomId);
+        Deliver(matchUserId, roomId, result, onDelivered: null);
+    }
+
+    /// <summary>Removes a room whose outcome the player has seen.</summary>
+    public static void SendShownResultMatchRoom(string roomId) => RemoveMyRoom(MultiLogin.GetMyId(), roomId);
+
+    /// <summary>Declines the current room.</summary>
+    public static void SetCancelMatchRoom(Action<bool>? callback)
+    {
+        var (me, opponent, id, room) = (MultiLogin.GetMyId(), matchUserId, roomId, matchRoom);
+        if (room.type == RoomTypes.Scheduled)
+        {
+            MultiTavelinData.DeleteLocalRoom(id);
+            Queue(() => callback?.Invoke(true));
+            return;
+        }
+
+        // When the removal fails nothing has happened: the challenge is listed again, to be declined or played.
+        Run(root => root.Child(RoomsKey, me, id).RemoveValueAsync(), removal =>
+        {
+            if (removal.IsCompletedSuccessfully)
+                ForgetRoom(id);
+            if (!removal.IsCompletedSuccessfully || room.type == RoomTypes.Computer)
+            {
+                Finish(removal);
+                return;
+            }
+
+            WriteRoomType(opponent, id, RoomTypes.Cancel, notice =>
+            {
+                if (!notice.IsCompletedSuccessfully)
+                    KeepForRetry(opponent, id, room.Mirrored(RoomTypes.Cancel, me));
+                Finish(notice);
+            });
+        });
+
+        void Finish(Task lastWrite)
+        {
+            LogOutcome(lastWrite);
+            callback?.Invoke(lastWrite.IsCompletedSuccessfully);
+        }
+    }
+
+    /// <summary>Ends an unanswered challenge of the player's. The scores stay, so the receiver has lost.</summary>
+    public static void SetTimeOutMatching(string roomId, Room rm)
+    {
+        var (me, opponent) = (MultiLogin.GetMyId(), rm.yourId ?? "");
+        WriteRoomType(opponent, roomId, RoomTypes.Result, notice =>
+        {
+            if (!notice.IsCompletedSuccessfully)
+            {
+                KeepForRetry(opponent, roomId, rm.Mirrored(RoomTypes.Result, me));
+                return;
+            }
+
+            MultiTavelinData.DeleteSyncFailRoom(opponent, roomId);
+            MultiTavelinData.FailSyncLocalRoom(roomId, RoomTypes.Result);
+            WriteRoomType(me, roomId, RoomTypes.Result, LogOutcome);
+        });
+    }
+
+    /// <summary>Writes again what did not reach other players.</summary>
+    public static void SyncServerData()
+    {
+        foreach (var (opponent, rooms) in MultiTavelinData.GetFailSendRoom().ToList())
+        {
+            foreach (var (id, room) in rooms.ToList())
+                Resend(opponent, id, room);
+        }
+    }
+
+    private static void Resend(string opponent, string id, Room room)
+    {
+        if (room.type is RoomTypes.Result or RoomTypes.Response)
+            WriteRoom(opponent, id, room, Finish);
+        else
+            WriteRoomType(opponent, id, room.type ?? "", write => Finish(write.IsCompletedSuccessfully));
+
+        void Finish(bool isWritten)
+        {
+            if (!isWritten)
+                return;
+
+            // On disk at once: sent a second time, the room could reopen a duel that is over.
+            MultiTavelinData.DeleteSyncFailRoom(opponent, id);
+            Preferences.Save();
+        }
+    }
+
+    private static void Deliver(string opponent, string id, Room room, Action? onDelivered) =>
+        WriteRoom(opponent, id, room, isWritten =>
+        {
+            if (isWritten)
+                onDelivered?.Invoke();
+            else
+                KeepForRetry(opponent, id, room);
+        });
+
+    private static void KeepForRetry(string opponent, string id, Room room)
+    {
+        MultiTavelinData.FailSyncYourRoomData(opponent, id, room);
+        Preferences.Save();
+    }
+
+    // The mark keeps the duel from being played or counted twice; the next query that finds it tries again.
+    private static void RemoveMyRoom(string me, string id)
+    {
+        MultiTavelinData.FailSyncLocalRoom(id, RoomTypes.Delete);
+        Write(root => root.Child(RoomsKey, me, id).RemoveValueAsync(), isRemoved =>
+        {
+            if (isRemoved)
+                ForgetRoom(id);
+        });
+    }
+
+    private static void ForgetRoom(string id)
+    {
+        removedRooms.Add(id);
+        MultiTavelinData.DeleteLocalRoom(id);
+    }
+
+    private static void WriteRoom(string owner, string id, Room room, Action<bool>? done)
+    {
+        var json = LeagueRecords.ToJson(room);
+        Write(root => root.Child(RoomsKey, owner, id).SetRawJsonValueAsync(json), done);
+    }
+
+    private static void WriteRoomType(string owner, string id, string type, Action<Task> done) =>
+        Run(root => root.Child(RoomsKey, owner, id, nameof(Room.type)).SetValueAsync(type), done);
+
+    private static void LogOutcome(Task write)
+    {
+        if (write.IsCompletedSuccessfully)
+            EngineLog.Info("Data delete successfully!");
+        else
+            EngineLog.Error($"Failed on saving data! DETAILS:\n{FailureOf(write)}");
+    }
+}
