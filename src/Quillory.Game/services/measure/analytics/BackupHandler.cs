@@ -6,7 +6,7 @@ using TesselPlatform.Core;
 
 namespace TesselPlatform.AnalyticsBase;
 
-/// <summary>On iOS the back ends are unsafe to call once the quit is requested: events wait for the next start.</summary>
+/// <summary>On iOS the back ends are unsafe once the quit is requested: events wait for the next start.</summary>
 public static class BackupHandler
 {
     public const string OLD_BACKUP_LOGS_ARRAY_KEY = "TesselPlatform_BackupLogs_Array";

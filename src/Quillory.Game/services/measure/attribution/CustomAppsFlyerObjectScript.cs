@@ -1,2 +1,2 @@
-/// <summary>The game's own listener to the attribution service. It asks for no more than the standard logging.</summary>
+/// <summary>The game's own listener to the attribution service. The standard logging is all it needs.</summary>
 public sealed class CustomAppsFlyerObjectScript : AppsFlyerObjectScript;

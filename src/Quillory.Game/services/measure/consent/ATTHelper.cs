@@ -3,7 +3,7 @@ using Quillory.Backends;
 
 namespace TesselModule.CVConsent;
 
-/// <summary>Brings up the system's tracking question. A player who knew the game without it is first told why.</summary>
+/// <summary>Brings up the system's tracking question. After an update the player is first told why.</summary>
 /// <param name="prepromts">For portrait, and for landscape.</param>
 public sealed class ATTHelper(params ATTPrePrompt[] prepromts) : Component
 {

@@ -1,6 +1,6 @@
 namespace TesselModule.CVConsent;
 
-/// <summary>Asks for the player's consents. Each flow locks the screen, and calls back just after it has ended.</summary>
+/// <summary>Asks for the player's consents. Each flow locks the screen, and calls back once it has ended.</summary>
 public static class CVConsentHelper
 {
     /// <summary>Ends when the terms are agreed, and shows nothing if they are already.</summary>

@@ -1,6 +1,6 @@
 namespace TesselModule.CVConsent;
 
-/// <summary>Who asks for the consents, and where their texts are. An address may name a page of the game's own.</summary>
+/// <summary>Who asks for the consents, and where their texts are. An address may name a shipped page.</summary>
 public sealed record CVConsentSetting
 {
     public const string EmailSetting = "consentEmail";

@@ -6,7 +6,7 @@ using static TesselPlatform.Core.ApplicationUtil;
 
 namespace TesselPlatform.AnalyticsAppsflyer;
 
-/// <summary>In-app events for the attribution service. It knows no user properties, so each event carries them.</summary>
+/// <summary>Events for the attribution service. It knows no user properties, so each event carries them.</summary>
 public sealed class AnalyticsAppsflyerSender : IAnalyticsSender
 {
     // Sends that wait for the first event after the service has started.
