@@ -22,6 +22,7 @@ public sealed class GameRun : IDisposable
         DataFolder = Directory.CreateDirectory(folder.Combine("player")).FullName;
         try
         {
+            StoreSavedGame();
             Start();
         }
         catch
@@ -36,12 +37,20 @@ public sealed class GameRun : IDisposable
     {
     }
 
+    /// <summary>Starts the whole game for that player, and waits until its first screen takes input.</summary>
+    public GameRun(SavedGame saved)
+        : this(new RunOptions { Saved = saved })
+    {
+    }
+
     /// <summary>A change takes effect at the next start.</summary>
     public RunOptions Options { get; set; }
 
     public string DataFolder { get; }
 
     public static void Once(StartMode mode, Action<Player> script) => Once(new RunOptions { Mode = mode }, script);
+
+    public static void Once(SavedGame saved, Action<Player> script) => Once(new RunOptions { Saved = saved }, script);
 
     public static void Once(RunOptions options, Action<Player> script)
     {
@@ -82,9 +91,9 @@ public sealed class GameRun : IDisposable
         if (Options.Settings.Count > 0)
             File.WriteAllText(Path.Combine(DataFolder, Settings.FileName), JsonSerializer.Serialize(Options.Settings));
 
-        context = new IsolatedContext();
-        var options = Options with { SharedDataFolder = Options.SharedDataFolder ?? folder.Combine("machine") };
-        player = context.Call(Player.Start, options, DataFolder);
+        Launch(Options);
+        if (Options is { Saved: not null, Mode: StartMode.Game })
+            Do(static inside => inside.WaitForFirstScreen());
     }
 
     public void Dispose()
@@ -94,6 +103,23 @@ public sealed class GameRun : IDisposable
     }
 
     private static void Perform(Player player, Action<Player> script) => player.Perform(script);
+
+    private void StoreSavedGame()
+    {
+        if (Options.Saved is not { } saved)
+            return;
+
+        Launch(Options with { Mode = StartMode.Engine, BeforeStart = null });
+        Do(_ => saved.Store());
+        Quit();
+    }
+
+    private void Launch(RunOptions options)
+    {
+        context = new IsolatedContext();
+        options = options with { SharedDataFolder = options.SharedDataFolder ?? folder.Combine("machine") };
+        player = context.Call(Player.Start, options, DataFolder);
+    }
 
     private void Inside(Delegate method, object argument) =>
         (context ?? throw new InvalidOperationException("The game is not running.")).Call(method, player, argument);

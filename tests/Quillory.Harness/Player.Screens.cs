@@ -32,10 +32,23 @@ public sealed partial class Player
         return Find($"{Scene.kPopupWndName}/{name}");
     }
 
+    /// <summary>Steps through the launch of the whole game. The terms must be agreed.</summary>
+    public void WaitForFirstScreen()
+    {
+        WaitUntil(() => Scene.CurrentScene() is not null);
+        Settle();
+    }
+
+    /// <summary>Steps until that game scene is current and its change has ended. A popup may lie over it.</summary>
+    public SceneObject WaitForScene(string name, float seconds = 15) => WaitFor(Scene.CurrentScene, name, seconds);
+
+    /// <summary>Steps until that popup is on top and can be pressed.</summary>
+    public SceneObject WaitForPopup(string name, float seconds = 15) => WaitFor(Scene.CurrentPopup, name, seconds);
+
     /// <summary>Steps until no scene changes and no popup opens or closes.</summary>
     public void Settle()
     {
-        WaitUntil(() => !Scene.IsSceneChanging && !Scene.IsPopupShowing && !Scene.IsPopupClosing);
+        WaitUntil(IsSettled);
         Step();
     }
 
@@ -44,5 +57,15 @@ public sealed partial class Player
     {
         Wait(Scene.ESCAPE_TIME_INTERVAL + FrameSeconds);
         Hit(Key.Escape);
+    }
+
+    private static bool IsSettled() => !Scene.IsSceneChanging && !Scene.IsPopupShowing && !Scene.IsPopupClosing;
+
+    private SceneObject WaitFor(Func<SceneObject?> current, string name, float seconds)
+    {
+        WaitUntil(() => current() is { IsActive: true } screen && screen.Name == name && IsSettled(), seconds, name);
+        var found = current()!;
+        Step();
+        return found;
     }
 }

@@ -70,6 +70,7 @@ internal sealed class MainWindow : Game
         else if (events.IsMinimised)
         {
             SuppressDraw();
+            GameLoop.Beat();
             Sdl.WaitEventTimeout(taken: 0, IdleMilliseconds);
         }
         else

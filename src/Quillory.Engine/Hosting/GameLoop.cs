@@ -8,6 +8,9 @@ public static class GameLoop
     private static bool isMinimised;
     private static bool isFocused = true;
 
+    /// <summary>Raised before each frame, and also now and then while the window is minimised.</summary>
+    public static event Action? Heartbeat;
+
     public static void Start(HostSetup host)
     {
         App.Host = host;
@@ -22,6 +25,7 @@ public static class GameLoop
     /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
     public static void Step(float elapsed)
     {
+        Beat();
         AnnouncePresence();
         Clock.Advance(elapsed);
         Input.Advance();
@@ -39,6 +43,13 @@ public static class GameLoop
         Gui.RunPass();
         World.DestroyDoomed();
         Audio.Advance();
+    }
+
+    /// <summary>What the host calls in place of <see cref="Step"/> while the window is minimised.</summary>
+    public static void Beat()
+    {
+        if (Heartbeat is { } listeners)
+            EngineLog.Guard(listeners);
     }
 
     /// <summary>Fills <paramref name="list"/> with the picture, for a target of that many real pixels.</summary>

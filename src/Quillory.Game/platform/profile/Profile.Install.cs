@@ -62,6 +62,9 @@ public static partial class Profile
 
     public static short DaysAfterInstall => (short)(Clock.UtcNow - Clock.ToUtc(InstallTime).Date).Days;
 
+    /// <summary>The local midnights since the install.</summary>
+    public static int CalendarDaysSinceInstall => (Clock.Now.Date - InstallTime.Date).Days;
+
     public static void SetPrefix(string prefix)
     {
         Prefix = prefix;

@@ -3,6 +3,12 @@ using Data;
 /// <summary>The loaded catalogue, for code that cannot do without it.</summary>
 public static class Catalogue
 {
+    /// <summary>The asset could be read and was not cut short: it has each of its sections.</summary>
+    public static bool IsWhole => Root.Data is
+    {
+        gameData: not null, packs: [{ levels: [_, ..] }, ..], themes: [_, ..], themeWords: [_, ..], AINames: not null,
+    };
+
     public static Pack[] Packs => Loaded.packs;
 
     public static Theme[] Themes => Loaded.themes;

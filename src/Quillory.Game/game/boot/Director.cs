@@ -1,0 +1,154 @@
+using Corvelle;
+using Quillory.Backends;
+using TesselModule.CVSound;
+using TesselPlatform.Store;
+
+/// <summary>Starts the game once "Play" has loaded, and sees to what must be renewed whenever the player leaves.</summary>
+public sealed partial class Director : Component
+{
+    private const string Postfix = "MASTER";
+    private const string FirstRunDoneKey = "INIT_COIN";
+    private const string TokenResetKey = "FB_LOGOUT";
+    private const string LastPlayTimeKey = "LAST_PLAY_TIME";
+    private const int StarterCoins = 200;
+    private const int StarterLetters = 5;
+    private const float FirstRunSecondsWithoutAds = 180;
+
+    private bool hasCatalogue;
+
+    public static Director? Instance { get; private set; }
+
+    /// <summary>While set, the board draws solved rows in the three answer colours.</summary>
+    public static bool IsFilmVideo { get; set; }
+
+    public static Color AnswerBlock { get; set; } = Color.White;
+
+    public static Color AnswerText { get; set; } = Color.White;
+
+    public static Color AnswerLine { get; set; } = Color.White;
+
+    private static bool IsFirstRun => PlatformContext.Instance is { isFirstRun: true };
+
+    public static void SetLastPlayTime()
+    {
+        Preferences.SetInt(LastPlayTimeKey, CommonFun.NowDateTimeToUnixTimeStamp());
+        Preferences.Save();
+    }
+
+    protected override void OnWake()
+    {
+        Instance ??= this;
+        IsFilmVideo = false;
+        Scene.EnableAndroidEscapeEvent = true;
+        Input.MultiTouch = false;
+        Root.SetPostfix(Postfix);
+        Platform.Init();
+        SetFaceBookInit();
+
+        hasCatalogue = Catalogue.IsWhole;
+        if (hasCatalogue)
+            SetInit();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!hasCatalogue)
+        {
+            ExplainBrokenCatalogue();
+            return;
+        }
+
+        ClassicTavelinData.RecoverLevelData();
+        ClassicTavelinData.LoadCurrentDictionary();
+        AdManager.Instance.Run(AdManagerMode.Video);
+        if (IsFirstRun)
+            AdManager.Instance.SkipInterstitial(FirstRunSecondsWithoutAds);
+        OpenFirstScreen();
+        PushAlarm.PushDaily();
+        PushAlarm.PushDailyDelete();
+        CVSoundHelper.PlayBGM("bgm_lobby");
+        StartRoutine(MultiInit());
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.WentUp(Key.A) && Profile.IsEnableCheat && !Input.IsTyping
+            && hasCatalogue && !Scene.IsPopupOpen(SettingPopupHandler.PopupName))
+            Scene.ShowPopup(SettingPopupHandler.PopupName, SETTING.MULTI_PLAY);
+    }
+
+    protected override void OnPauseChanged(bool paused) => NotePresence();
+
+    protected override void OnQuit() => NotePresence();
+
+    private static void SetFaceBookInit()
+    {
+        var facebook = Backend.Facebook;
+        if (facebook.IsInitialized)
+            facebook.ActivateApp();
+        else
+            facebook.Init(facebook.ActivateApp);
+    }
+
+    private static void SetInit()
+    {
+        if (Preferences.GetInt(FirstRunDoneKey) <= 0)
+        {
+            SetInitWallet();
+
+            // One save holds the grants and their mark, so that a crash can neither lose nor repeat them.
+            Preferences.SetInt(FirstRunDoneKey, 1);
+            Preferences.SetInt(TokenResetKey, 1);
+            Wallet.Save();
+            PushAlarm.PushDormant();
+        }
+        else if (Preferences.GetInt(TokenResetKey) == 0)
+        {
+            Preferences.SetInt(TokenResetKey, 1);
+            Preferences.SetString("FB_TOKEN", "NONE");
+
+            // Left among the preferences, the reset would wipe a newer token at the next start.
+            MultiLogin.ProtectStoredTokens();
+        }
+    }
+
+    private static void SetInitWallet()
+    {
+        Grant(ItemId.Coin, StarterCoins, "INIT_COIN");
+        Grant(ItemId.Letter, StarterLetters, "INIT_LETTER_ITEM");
+
+        static void Grant(string item, int count, string source)
+        {
+            Wallet.Gain(item, count, source);
+            EconomyLog.SendEconomyLog(LOG_FROM.FOR_STARTER, LOG_TYPE.SUPPLY, item, count);
+        }
+    }
+
+    private static void OpenFirstScreen()
+    {
+        if (ClassicTavelinData.IsLevelClear(0, 0))
+        {
+            Scene.ChangeTo("MainScene", ENTER.INIT);
+            return;
+        }
+
+        MultiTavelinData.SetMultiMode(false);
+        Scene.ChangeTo("PlayScene");
+    }
+
+    private static void ExplainBrokenCatalogue() => NativeInterface.ShowAlert(
+        $"{App.ProductName} cannot start",
+        "The game's levels are missing or damaged. Please install the game again. Your progress is kept.",
+        "Quit",
+        _ => App.Quit());
+
+    private void NotePresence()
+    {
+        if (!hasCatalogue)
+            return;
+        PushAlarm.PushDormant();
+        PushAlarm.PushMultiPlay();
+        PushAlarm.PushMultiDisappear();
+        SetLastPlayTime();
+    }
+}

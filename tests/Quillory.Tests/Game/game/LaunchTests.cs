@@ -1,0 +1,118 @@
+using Corvelle;
+using TesselPlatform.Store;
+
+namespace Quillory.Tests;
+
+public class LaunchTests
+{
+    private const string CatalogueAsset = "Data.Root.MASTER.bin";
+
+    [Fact]
+    public void ANewcomerIsGrantedOnceEvenAcrossACrashAndStartsInTheFirstLevel()
+    {
+        using var run = new GameRun(SavedGame.Newcomer);
+        run.Do(ExpectStarterState);
+        run.Do(_ => Assert.True(Preferences.Flush()));
+        run.Kill();
+        run.Start();
+        run.Do(ExpectStarterState);
+
+        static void ExpectStarterState(Player player)
+        {
+            Assert.Equal("PlayScene", Scene.CurrentScene()!.Name);
+            Assert.Equal((200, 5), (Wallet.GetItemCount("coin"), Wallet.GetItemCount("letter")));
+            Assert.Contains("bgm_lobby", player.Desktop.Sounds);
+            Assert.True(AdManager.Instance.Running);
+        }
+    }
+
+    [Fact]
+    public void AReturningPlayerStartsInTheLobbyWithWhatWasStored() => GameRun.Once(
+        new SavedGame { ClearedPacks = 3, ClearedLevels = 2, Coins = 80, Items = { ["clue"] = 2 } }, _ =>
+    {
+        Assert.Equal("MainScene", Scene.CurrentScene()!.Name);
+        Assert.False(PlatformContext.Instance!.isFirstRun);
+        Assert.Equal([80, 0, 2], ((string[])["coin", "letter", "clue"]).Select(Wallet.GetItemCount));
+        Assert.Equal((3, 2), (ClassicTavelinData.GetCurrentPackIdx(), ClassicTavelinData.GetCurrentLevelIdx()));
+        Assert.True(ClassicTavelinData.IsPackClear(2));
+    });
+
+    [Theory]
+    [InlineData(null, 1, "Swipe or Tap")]
+    [InlineData(7, 0, "Compete with other players")]
+    [InlineData(-5, 1, "Swipe or Tap")]
+    public void TheLoadingScreenWaitsForConsentAndThenShowsTheNextTip(int? last, int next, string tip) =>
+        GameRun.Once(StartMode.Game, player =>
+        {
+            if (last is { } stored)
+                Preferences.SetInt("EXPLANATION", stored);
+            player.Wait(0.8f);
+            Assert.Equal("Loading", EngineScenes.Active.Name);
+            Assert.True(player.Sees(". . ."));
+            Assert.False(player.Sees(tip));
+            player.Snap("launch-consent");
+
+            player.AgreeToTerms();
+            player.WaitUntil(() => player.Sees(tip));
+            player.Snap("launch-loading");
+            Assert.Equal(next, Preferences.GetInt("EXPLANATION"));
+            player.WaitForScene("PlayScene");
+        });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5000)]
+    public void ABrokenCatalogueIsExplainedAndTouchesNothing(int bytesLeft) => GameRun.Once(
+        new RunOptions
+        {
+            BeforeStart = () =>
+            {
+                Platform.IsTOSAgreed = true;
+                var rest = Resources.LoadBytes(CatalogueAsset)![..bytesLeft];
+                Resources.Register(CatalogueAsset, () => rest);
+            },
+        },
+        player =>
+        {
+            player.WaitUntil(() => player.Sees("missing or damaged"));
+            player.Wait(0.5f);
+            player.Snap("launch-broken");
+            player.Click("Quit");
+            player.WaitUntil(() => App.IsQuitWanted);
+            player.Quit();
+            Assert.False(Preferences.HasKey("INIT_COIN"));
+            if (bytesLeft > 0)
+                player.ExpectError("cannot be read");
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheKeyAOpensTheSettingsOnlyForATesterWhoIsNotTyping(bool cheats) =>
+        GameRun.Once(new SavedGame { Cheats = cheats }, player =>
+        {
+            var field = Layouts.TextField("", at: default);
+            field.Object.SetParent(Scene.CurrentScene());
+            field.Focus();
+            player.Hit(Key.A);
+            Assert.False(Scene.IsPopupOpen());
+
+            field.Object.DestroyNow();
+            player.Hit(Key.A);
+            player.Hit(Key.A);
+            Assert.Equal(cheats, Scene.IsPopupOpen("SettingPopup"));
+        });
+
+    [Fact]
+    public void LeavingAndComingBackBothRenewTheLastPlayTimeAndTheReminders() => GameRun.Once(new SavedGame(), player =>
+    {
+        player.Minimise();
+        var left = Preferences.GetInt("LAST_PLAY_TIME");
+        Assert.Equal(CommonFun.NowDateTimeToUnixTimeStamp(), left);
+
+        player.Time.Advance(TimeSpan.FromDays(2));
+        player.Restore();
+        Assert.Equal(left + 2 * 86400, Preferences.GetInt("LAST_PLAY_TIME"));
+        Assert.Equal("2025/03/06 00:00:00", Preferences.GetString("DORMANT_DATE"));
+    });
+}
