@@ -4,12 +4,12 @@ using TesselPlatform.Store;
 /// <summary>A screen's coin counter with its shop button, through which the screen also spends and earns.</summary>
 public sealed class MyCoin : Component
 {
+    /// <summary>A player with fewer coins than this is offered videos.</summary>
+    public const int FewCoins = 100;
+
     private const int FlyingCoins = 5;
     private const float SecondsBetweenCoins = 0.1f;
     private const float SecondsUntilCounted = 1;
-
-    // A player who leaves the shop with fewer coins than this is offered a video.
-    private const int FewCoins = 100;
 
     public required Label coinText;
     public required SceneObject coinIcon;

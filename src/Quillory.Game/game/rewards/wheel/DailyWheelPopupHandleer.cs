@@ -1,0 +1,163 @@
+using System.Globalization;
+using TesselModule.CVSound;
+using TesselPlatform.Store;
+
+/// <summary>The daily wheel: one free spin, and a second on a richer wheel for a video.</summary>
+public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
+{
+    /// <summary>Holds the day on which the wheel was last opened.</summary>
+    public const string LastDayKey = "DAILY_BONUS_TIME";
+
+    private const float SegmentRadius = 3.1f;
+
+    /// <summary>False while the wheel spins.</summary>
+    public static bool isAlarm = true;
+
+    public required SceneObject[] items;
+    public required MyCoin mycoin;
+    public required Transform wheel;
+    public required SceneObject stopBtn;
+    public required SceneObject closeBtn;
+    public required SceneObject topCloseBtn;
+    public required SceneObject rewardBtn;
+
+    private readonly List<SceneObject> itemList = [];
+    private bool isShownVideoad;
+    private string pickItemName = "";
+    private string rewardItem = ItemId.Coin;
+    private int rewardCount;
+
+    private float SegmentAngle => FullTurn / itemList.Count;
+
+    public override void OnEnterPopup(object param)
+    {
+        mycoin.DisplayCoin();
+        (isShownVideoad, isAlarm) = (false, true);
+        WheelAngle = 0;
+        Offer(stopBtn);
+        Reset();
+        SetRewardBonusTime();
+    }
+
+    public void Reset()
+    {
+        pickItemName = "";
+        SetItem();
+    }
+
+    /// <summary>Opening the wheel uses it up for the day, spun or not.</summary>
+    public void SetRewardBonusTime()
+    {
+        PushAlarm.PushSpin();
+        Preferences.SetString(LastDayKey, Clock.Now.ToString("yyyy/MM/dd 00:00:00", CultureInfo.InvariantCulture));
+        Preferences.Save();
+    }
+
+    /// <summary>Sets out the segments of the coming spin, clockwise from the top and facing outward.</summary>
+    public void SetItem()
+    {
+        var leftOut = isShownVideoad ? WheelPrizes.FewestCoins : WheelPrizes.Box;
+        foreach (var segment in items)
+            segment.SetActive(segment.Name != leftOut);
+        itemList.Clear();
+        itemList.AddRange(items.Where(segment => segment.IsActiveSelf));
+
+        foreach (var (index, segment) in itemList.Index())
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(SegmentAngle * index));
+            segment.At(sin * SegmentRadius, cos * SegmentRadius, -1).Turned(-SegmentAngle * index);
+            if (WheelPrizes.Of(segment.Name, isShownVideoad) is (not (ItemId.Coin or WheelPrizes.Box), var count))
+                segment.Child("text")?.Require<Label>().Text = $"x{count}";
+        }
+    }
+
+    public string GetRandomItem() => (isShownVideoad ? WheelPrizes.SecondSpin : WheelPrizes.FirstSpin).Draw();
+
+    /// <summary>Draws the prize. Gives its segment's index, and the angle that puts it under the pointer.</summary>
+    /// <param name="ElementIdx">The segment that wins if the wheel lacks the drawn one.</param>
+    public int GetRandomElement(int ElementIdx, out float Angle)
+    {
+        var drawn = GetRandomItem();
+        var target = itemList.FindIndex(segment => segment.Name == drawn) is >= 0 and var found ? found : ElementIdx;
+        pickItemName = itemList[target].Name;
+        Angle = SegmentAngle * target;
+        return target;
+    }
+
+    /// <summary>The spin button.</summary>
+    public void OnClickStop()
+    {
+        if (isAlarm && TakePress())
+            Spin();
+    }
+
+    public void FinishAnimation()
+    {
+        isAlarm = true;
+        (rewardItem, rewardCount) = WheelPrizes.Of(pickItemName, isShownVideoad);
+        string[] prize = [NewItemPopupHandler.WheelPrefix + rewardItem, $"{rewardCount}"];
+        Scene.ShowPopup("NewItemPopup", prize, OnCloseNewItemPopup);
+    }
+
+    public void OnCloseNewItemPopup(object? result)
+    {
+        GainItem();
+        if (isShownVideoad)
+        {
+            Close();
+        }
+        else if (IsVideoReady)
+        {
+            Offer(rewardBtn);
+            isShownVideoad = true;
+            Reset();
+        }
+        else
+        {
+            Offer(closeBtn);
+        }
+    }
+
+    public void GainItem()
+    {
+        var isBox = rewardItem == WheelPrizes.Box;
+        foreach (var (item, count) in isBox ? WheelPrizes.BoxContent : [(rewardItem, rewardCount)])
+        {
+            mycoin.GainItem(item, count, isBox ? "DAILY_BONUS_BOX" : "DAILY_BONUS");
+            EconomyLog.SendEconomyLog(LOG_FROM.DAILY_SPIN, LOG_TYPE.SUPPLY, item, count);
+        }
+
+        // The day is marked as used already, so a prize that a crash took could not be won again.
+        Wallet.Save();
+        Preferences.Flush();
+    }
+
+    public void OnClickVideo()
+    {
+        if (isAlarm && TakePress() && RequireNetwork())
+            WatchVideo(onWatched: Spin, onMissed: () => Offer(closeBtn));
+    }
+
+    public void OnClosePopup()
+    {
+        if (isAlarm && TakePress())
+            Close();
+    }
+
+    private void Spin()
+    {
+        Offer(null);
+        CVSoundHelper.Play("dailywheel");
+        SetDailySpinState();
+        StartRound();
+    }
+
+    /// <summary>Shows one of the buttons under the wheel, and with it the cross; or none at all.</summary>
+    private void Offer(SceneObject? button)
+    {
+        stopBtn.SetActive(button == stopBtn);
+        rewardBtn.SetActive(button == rewardBtn);
+        closeBtn.SetActive(button == closeBtn);
+        topCloseBtn.SetActive(button is not null);
+    }
+}
