@@ -9,6 +9,9 @@ public static partial class MultiData
 
     private static readonly Queue<Action<DatabaseReference>> waitingForInit = [];
 
+    /// <summary>The operations whose outcome has not been handled yet.</summary>
+    internal static int OperationsUnderWay { get; private set; }
+
     public static void Init() => AfterBackendCheck(() =>
     {
         reference = Backend.Database.RootReference;
@@ -35,6 +38,7 @@ public static partial class MultiData
 
     private static void Run<T>(Func<DatabaseReference, T> operation, Action<T> done) where T : Task
     {
+        OperationsUnderWay++;
         if (reference is null)
             waitingForInit.Enqueue(Start);
         else
@@ -42,6 +46,7 @@ public static partial class MultiData
 
         void Start(DatabaseReference root) => operation(root).ContinueWithOnMainThread(task =>
         {
+            OperationsUnderWay--;
             if (!task.IsCompletedSuccessfully)
                 EngineLog.Warning($"League: a database operation failed: {FailureOf(task)}");
             done(task);

@@ -19,8 +19,7 @@ public static class PlayerPicture
         if (!download.IsSuccess)
             yield break;
 
-        var decoding = Task.Run(
-            () => Pictures.Decode(download.Bytes) is { } whole ? CommonFun.ScaleTexture(whole, Side, Side) : null);
+        var decoding = Task.Run(() => Pictures.Decode(download.Bytes) is { } whole ? MakePortrait(whole) : null);
         yield return decoding;
         if (decoding.Outcome() is not { } texture)
             yield break;
@@ -28,5 +27,21 @@ public static class PlayerPicture
         picture.Image = SpriteImage.Of(texture);
         placeholder.SetActive(false);
         holder.SetActive(true);
+    }
+
+    // Round like the placeholder, so that it fits the same frame.
+    private static Texture MakePortrait(Texture whole)
+    {
+        const float Radius = Side / 2f;
+
+        var portrait = CommonFun.ScaleTexture(whole, Side, Side);
+        for (var i = 0; i < portrait.Pixels.Length; i++)
+        {
+            var fromCentre = new Vector2(i % Side, i / Side) + new Vector2(0.5f - Radius);
+            var pixel = portrait.Pixels[i];
+            portrait.Pixels[i] = pixel with { A = (byte)(pixel.A * Math.Clamp(Radius - fromCentre.Length(), 0, 1)) };
+        }
+        portrait.Apply();
+        return portrait;
     }
 }
