@@ -12,7 +12,7 @@ EngineLog.Output += (text, _, severity) =>
 
 var data = Directory.CreateTempSubdirectory("quillory-").FullName;
 GameLoop.Start(new HostSetup { DataFolder = data, SharedDataFolder = data, Shell = new NoShell() });
-var meetsLimits = EngineBenchmark.Run() & PuzzleBenchmark.Run() & DatabaseBenchmark.Run();
+var meetsLimits = EngineBenchmark.Run() & PuzzleBenchmark.Run() & DatabaseBenchmark.Run() & LobbyBenchmark.Run();
 GameLoop.Quit();
 Directory.Delete(data, recursive: true);
 return meetsLimits && isClean ? 0 : 1;

@@ -92,6 +92,13 @@ public sealed partial class KitUIScrollableArea : Component
         FitScrollBar();
     }
 
+    /// <summary>Puts the content at an offset within its range, abandoning a press, a swipe or a fling.</summary>
+    public void ScrollTo(float offset)
+    {
+        StopScrolling();
+        MoveTo(InRange(offset));
+    }
+
     /// <summary>The extent of what is drawn in the container, along the axis and in local units.</summary>
     public float MeasureContentLength()
     {

@@ -29,6 +29,13 @@ public static class LayoutModifiers
             return piece;
         }
 
+        /// <summary>Lets the piece itself be clicked, without a face that gives way.</summary>
+        public T Pressable(float width, float height, string onClick)
+        {
+            var item = new KitUIItem { SendMessageOnClickMethodName = onClick };
+            return piece.Holding(BoxCollider.OfPixels(width, height), item, new ButtonLink(item));
+        }
+
         /// <summary>Fills a handler's field with the first component of its type on or below the piece.</summary>
         public T Bind<TField>(out TField field)
         {

@@ -29,7 +29,7 @@ public sealed class ThemeClearPopupHandler : RewardPopupHandler
         Preferences.Save();
 
         var name = ClassicTavelinData.GetThemeName(themeIdx);
-        badge.ImageName = name.Replace(" ", "").ToLowerInvariant();
+        badge.ImageName = PackagePictures.BadgeOf(name);
         themecleardes.Text = sharemessage = $"You're now\n{MakeThemeNameShort(name)} Vantor!";
 
         ribbon.Scaled(0);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using TesselModule.CVSound;
 using TesselPlatform.Store;
 
@@ -49,7 +48,7 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
     public void SetRewardBonusTime()
     {
         PushAlarm.PushSpin();
-        Preferences.SetString(LastDayKey, Clock.Now.ToString("yyyy/MM/dd 00:00:00", CultureInfo.InvariantCulture));
+        DailyBonusDay.MarkToday();
         Preferences.Save();
     }
 

@@ -1,0 +1,6 @@
+namespace TesselModule.StoreUpdate;
+
+public static class StoreUpdateChecker
+{
+    public static void IsStoreUpdated(Action<bool> result) => result(false);
+}

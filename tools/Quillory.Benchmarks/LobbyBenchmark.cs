@@ -1,0 +1,41 @@
+namespace Quillory.Benchmarks;
+
+/// <summary>The game's own work in a frame of the package page, at rest and scrolling from end to end.</summary>
+internal static class LobbyBenchmark
+{
+    private const double LimitMilliseconds = 0.5;
+    private const float UnitsPerFrame = 0.5f;
+
+    public static bool Run()
+    {
+        Root.SetPostfix("MASTER");
+        var roots = Screens.Roots().Select(root => root.Spawn()).ToList();
+        Scene.ChangeTo("MainScene", ENTER.PLAY);
+
+        var list = new DrawList();
+        var idle = FrameCost.Measure(Frame);
+
+        var area = MainSceneHandler.Instance!.packagelist.scrollArea;
+        var offset = 0f;
+        var scrolling = FrameCost.Measure(() =>
+        {
+            area.ScrollTo((offset += UnitsPerFrame) % area.ContentLength);
+            Frame();
+        });
+
+        roots.ForEach(root => root.DestroyNow());
+        Console.WriteLine($"""
+            Lobby: {Catalogue.Packs.Length} packages in {Catalogue.Themes.Length} themes
+              idle       {idle.Median:F3} ms a frame, {idle.AllocatedBytes} bytes allocated (limit 0)
+              scrolling  {scrolling.Median:F3} ms a frame (limit {LimitMilliseconds})
+              99 in 100  {scrolling.Percentile99:F3} ms or less
+            """);
+        return idle.AllocatedBytes == 0 && scrolling.Median <= LimitMilliseconds;
+
+        void Frame()
+        {
+            GameLoop.Step(1f / App.TargetFrameRate);
+            GameLoop.Draw(list, Screen.LayoutWidth, Screen.LayoutHeight);
+        }
+    }
+}
