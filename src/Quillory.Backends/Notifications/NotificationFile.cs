@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Quillory.Backends;
 
-/// <summary>Read and written by hand, because it is read at start-up, where a serializer would be slow to warm.</summary>
+/// <summary>Parsed by hand, because it is read at start-up, where a serializer would be slow to warm.</summary>
 internal sealed class NotificationFile(string path)
 {
     /// <summary>A file that is missing or damaged holds nothing.</summary>

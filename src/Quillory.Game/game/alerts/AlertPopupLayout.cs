@@ -8,8 +8,8 @@ public static class AlertPopupLayout
             Panel(width: 520, height: 400,
                 Ribbon().Bind(out handler.title),
                 handler.closeBtn = CloseButton(nameof(handler.OnEscape)).Hidden(),
-                handler.content = Body(at: (0, 0.75f), size: 32, width: 460, height: 170),
-                handler.people = Picture("people", at: (2.75f, 0.55f), width: 150).Object,
+                handler.content = Body(at: (0, 0.75f), size: 30, width: 460, height: 170),
+                handler.people = Picture("people", at: (2.8f, 0.6f), width: 140).Object,
                 handler.noBtn = NeutralButton("", at: (-2.1f, -1.95f), nameof(handler.OnClickNo), 224, 84)
                     .Bind(out handler.noBtnText),
                 handler.okBtn = GoButton("", at: (2.1f, -1.95f), nameof(handler.OnClickOk), 224, 84)

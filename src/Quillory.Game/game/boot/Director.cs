@@ -3,7 +3,7 @@ using Quillory.Backends;
 using TesselModule.CVSound;
 using TesselPlatform.Store;
 
-/// <summary>Starts the game once "Play" has loaded, and sees to what must be renewed whenever the player leaves.</summary>
+/// <summary>Starts the game once "Play" has loaded, and renews the reminders whenever the player leaves.</summary>
 public sealed partial class Director : Component
 {
     private const string Postfix = "MASTER";
@@ -105,10 +105,7 @@ public sealed partial class Director : Component
         else if (Preferences.GetInt(TokenResetKey) == 0)
         {
             Preferences.SetInt(TokenResetKey, 1);
-            Preferences.SetString("FB_TOKEN", "NONE");
-
-            // Left among the preferences, the reset would wipe a newer token at the next start.
-            MultiLogin.ProtectStoredTokens();
+            MultiLogin.ForgetFacebookToken();
         }
     }
 

@@ -68,11 +68,10 @@ public static class PushAlarm
         {
             var time14 = Today.AddDays(14).AddHours(DormantHour);
             var challenger = MultiTavelinData.HavePushRoom() ? "" : MultiData.SetPushAiMatching(time14);
+            var text14 = challenger == "" ? TrainText : $"⚔{challenger} has challenged you⚔Come to accept it!";
             PushDormantDelete();
-            Register(
-                Dormant14, challenger == "" ? TrainText : $"⚔{challenger} has challenged you⚔Come to accept it!", time14);
-            Register(
-                Dormant28, "⚡Someone's ready to challenge you⚡Show 'em what you can do❓", time14.AddDays(14));
+            Register(Dormant14, text14, time14);
+            Register(Dormant28, "⚡Someone's ready to challenge you⚡Show 'em what you can do❓", time14.AddDays(14));
         }
 
         Preferences.SetString(DormantDateKey, DateText(Today) + " 00:00:00");
@@ -111,5 +110,7 @@ public static class PushAlarm
     private static void Register(string id, string text, DateTime time) =>
         Alarm.Register(id, App.ProductName, text, time);
 
-    private static string DateText(DateTime date) => date.ToString("yyyy/MM/dd", CultureInfo.CurrentCulture);
+    /// <summary>With the player's date separator, but in the common calendar whatever theirs is.</summary>
+    private static string DateText(DateTime date) => date.ToString(
+        "yyyy/MM/dd", new DateTimeFormatInfo { DateSeparator = DateTimeFormatInfo.CurrentInfo.DateSeparator });
 }

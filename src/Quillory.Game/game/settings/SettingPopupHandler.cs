@@ -3,7 +3,7 @@ using TesselModule.CVConsent;
 using TesselModule.CVSound;
 using TesselPlatform.Store;
 
-/// <summary>The settings, and the way out of a game in progress. It closes with a <see cref="SETTING_CLOSE"/>.</summary>
+/// <summary>The settings, and the way out of a game. It closes with a <see cref="SETTING_CLOSE"/>.</summary>
 public sealed partial class SettingPopupHandler : Component, IPopupWnd
 {
     public const string PopupName = "SettingPopup";

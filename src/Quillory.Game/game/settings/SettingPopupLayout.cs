@@ -4,7 +4,6 @@ public static class SettingPopupLayout
 {
     private const float SheetTop = 5.5f;
     private const float ButtonRow = -3.2f;
-    private const float HalfWidth = 224;
     private const float RowHeight = 80;
 
     [ScreenLayout]
@@ -21,10 +20,8 @@ public static class SettingPopupLayout
                 handler.bgs[1],
                 handler.topBbtns = Switches(handler),
                 handler.tapBtn = InputMode(handler),
-                handler.rateBtn = NeutralButton(
-                    "Rate us", at: (-2.1f, ButtonRow), nameof(handler.OnClickRate), HalfWidth, RowHeight, "glyph_star"),
-                handler.contactBtn = NeutralButton(
-                    "Contact", at: (2.1f, ButtonRow), nameof(handler.OnClickContact), HalfWidth, RowHeight, "glyph_mail"),
+                handler.rateBtn = Link("Rate us", "glyph_star", x: -2.1f, nameof(handler.OnClickRate)),
+                handler.contactBtn = Link("Contact", "glyph_mail", x: 2.1f, nameof(handler.OnClickContact)),
                 handler.quiteBtn = DangerButton(
                         "", at: (0, ButtonRow - 0.15f), nameof(handler.OnClickQuit), 300, RowHeight, "glyph_close")
                     .Bind(out handler.quiteBtnText),
@@ -44,6 +41,9 @@ public static class SettingPopupLayout
                 "Privacy choices", at: (0, -half - 1), nameof(SettingPopupHandler.OnClickPivacyNotice),
                 width: 300, height: 64, icon: "glyph_shield"));
     }
+
+    private static SceneObject Link(string text, string glyph, float x, string onClick) =>
+        NeutralButton(text, at: (x, ButtonRow), onClick, width: 224, RowHeight, glyph);
 
     private static SceneObject Switches(SettingPopupHandler handler) =>
         Group("switches", at: default,
@@ -83,7 +83,7 @@ public static class SettingPopupLayout
         return Button(Width, Height, at: (x, -0.36f), onClick,
             Sliced("btn_green_on", Width, Height).Named("bg"),
             Signed("chosen", LightText(text, size: 30)),
-            Signed("grey", Title(text, size: 30).Tinted(Palette.FadedInk)));
+            Signed("grey", Title(text, size: 30).Tinted(Palette.Midnight.WithAlpha(0.62f))));
 
         SceneObject Signed(string name, Label label)
         {

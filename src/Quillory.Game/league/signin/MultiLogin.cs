@@ -97,6 +97,8 @@ public static partial class MultiLogin
                 callback?.Invoke(false);
         });
 
+    public static void ForgetFacebookToken() => ForgetToken(FacebookTokenKey);
+
     /// <summary>Forgets every provider. The player's record and statistics stay.</summary>
     public static void LogOut()
     {

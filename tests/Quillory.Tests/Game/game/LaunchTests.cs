@@ -1,4 +1,5 @@
 using Corvelle;
+using Quillory.Backends;
 using TesselPlatform.Store;
 
 namespace Quillory.Tests;
@@ -37,6 +38,23 @@ public class LaunchTests
         Assert.True(ClassicTavelinData.IsPackClear(2));
     });
 
+    [Fact]
+    public void AnOldInstallLosesItsSignInTokenOnce()
+    {
+        using var run = new GameRun(new SavedGame());
+        run.Do(_ =>
+        {
+            Preferences.DeleteKey("FB_LOGOUT");
+            Preferences.SetString("FB_TOKEN", "old");
+        });
+        run.Restart();
+        Assert.Equal("none", run.Get(_ => MultiLogin.GetWhereLogin()));
+
+        run.Do(_ => Backend.ProtectedStore.SetString("FB_TOKEN", "new"));
+        run.Restart();
+        Assert.Equal("fb", run.Get(_ => MultiLogin.GetWhereLogin()));
+    }
+
     [Theory]
     [InlineData(null, 1, "Swipe or Tap")]
     [InlineData(7, 0, "Compete with other players")]
@@ -60,15 +78,16 @@ public class LaunchTests
         });
 
     [Theory]
+    [InlineData(null)]
     [InlineData(0)]
     [InlineData(5000)]
-    public void ABrokenCatalogueIsExplainedAndTouchesNothing(int bytesLeft) => GameRun.Once(
+    public void ABrokenCatalogueIsExplainedAndTouchesNothing(int? bytesLeft) => GameRun.Once(
         new RunOptions
         {
             BeforeStart = () =>
             {
                 Platform.IsTOSAgreed = true;
-                var rest = Resources.LoadBytes(CatalogueAsset)![..bytesLeft];
+                var rest = bytesLeft is { } count ? Resources.LoadBytes(CatalogueAsset)![..count] : null;
                 Resources.Register(CatalogueAsset, () => rest);
             },
         },
@@ -77,11 +96,14 @@ public class LaunchTests
             player.WaitUntil(() => player.Sees("missing or damaged"));
             player.Wait(0.5f);
             player.Snap("launch-broken");
-            player.Click("Quit");
+            if (bytesLeft is null)
+                player.Hit(Key.Escape);
+            else
+                player.Click("Quit");
             player.WaitUntil(() => App.IsQuitWanted);
             player.Quit();
             Assert.False(Preferences.HasKey("INIT_COIN"));
-            if (bytesLeft > 0)
+            if (bytesLeft != 0)
                 player.ExpectError("cannot be read");
         });
 

@@ -9,7 +9,7 @@ public static partial class Alarm
         public int index;
         public string title = "";
         public string msg = "";
-        public DateTime date = Clock.Now;
+        public DateTime date = DateTime.SpecifyKind(Clock.Now, DateTimeKind.Local);
         public bool bigText;
         public string? pictureName;
         public string? background;

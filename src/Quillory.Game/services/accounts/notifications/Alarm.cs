@@ -100,7 +100,7 @@ public static partial class Alarm
             index = slot,
             title = title,
             msg = message,
-            date = date,
+            date = DateTime.SpecifyKind(date, DateTimeKind.Local),
             bigText = bigText,
             pictureName = pictureName,
             background = background,
