@@ -47,10 +47,10 @@ public static class LeagueChoiceLayouts
     [ScreenLayout]
     public static SceneObject TimeUp(MultiTimeUpPopupHandler handler) =>
         Popup(MultiTimeUpPopupHandler.PopupName, handler,
-            Panel(width: 520, height: 650, at: (0, 1.05f),
+            Panel(width: 520, height: 670, at: (0, 0.95f),
                 Ribbon("Out of Time"),
-                Halo(at: (0, 3.3f), width: 240),
-                Picture("icon_timer", at: (0, 3.3f))),
+                Halo(at: (0, 3.4f), width: 240),
+                Picture("icon_timer", at: (0, 3.4f))),
             handler.description = Body("Keep going with\n15 more seconds?", size: 34).Object,
             handler.coinBtn =
                 GoButton("", at: default, nameof(handler.OnClickUseCoin), ChoiceWidth, height: 80, icon: "icon_coin")

@@ -5,7 +5,7 @@ public sealed class MultiFindFriendPopupHandler : LeaguePopupBase
 {
     public const string PopupName = "MultiFindFriendPopup";
 
-    private const int LongestQuotedAddress = 48;
+    private const int LongestQuotedAddress = 36;
 
     public required TextInput inputField;
     public required Label displayName;

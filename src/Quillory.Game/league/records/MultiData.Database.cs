@@ -19,9 +19,10 @@ public static partial class MultiData
             operation(reference);
     });
 
+    // The director polls once a second. After the check that would only delay every read.
     private static void AfterBackendCheck(Action step)
     {
-        if (Director.Instance is { } director)
+        if (!FirebaseInitializer.FinishedCheckFirebase && Director.Instance is { } director)
             director.RunFirebaseSync(step);
         else
             Queue(step);

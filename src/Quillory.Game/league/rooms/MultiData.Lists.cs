@@ -112,9 +112,6 @@ public static partial class MultiData
             return null;
         }
 
-        if (removedRooms.Contains(record.Key))
-            return null;
-
         // A decline or a time-out writes the type alone, also where the rest never arrived or is gone already.
         if (record.Children is [{ Key: nameof(Room.type), Value: string type }]
             && type is RoomTypes.Result or RoomTypes.Cancel)
@@ -126,6 +123,6 @@ public static partial class MultiData
             }
             Write(root => root.Child(RoomsKey, userId, record.Key).RemoveValueAsync());
         }
-        return LeagueRecords.ReadRoom(record);
+        return removedRooms.Contains(record.Key) ? null : LeagueRecords.ReadRoom(record);
     }
 }

@@ -1,0 +1,107 @@
+using Data;
+using static Quillory.Tests.LeagueSteps;
+
+namespace Quillory.Tests;
+
+public class RoomListTests
+{
+    [Fact]
+    public void APlayerAloneDuelsAComputerWhoseResultComesAfterFiveMinutes() => Alone(player =>
+    {
+        Assert.True(player.Ask<bool>(answer => MultiData.GetPickUser((found, _, _) => answer(found))));
+        Assert.Contains(MultiData.matchUserId, Catalogue.ComputerNames);
+        Assert.Equal((true, "AI", "none"), (MultiData.isAIMatch, MultiData.matchUser.email, MultiData.aiTiming));
+        player.FinishRound(isChallenger: true, score: 1000);
+
+        player.Time.Advance(TimeSpan.FromSeconds(240));
+        Assert.Equal((1, 0), (player.SentRooms().Count, player.MyRooms().Count));
+        player.Time.Advance(TimeSpan.FromSeconds(60));
+        Assert.Empty(player.SentRooms());
+        var (id, room) = Assert.Single(player.MyRooms());
+        Assert.True(room is { type: "AI", myScore: 1000, yourScore: >= 610 and <= 1190 });
+
+        MultiData.SendShownResultMatchRoom(id);
+        Assert.Empty(MultiData.GetMyMatchData(isClear: true));
+        Assert.Empty(player.MyRooms());
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AScheduledChallengeAppearsAMinuteLateAndNeverTouchesTheDatabase(bool isPlayed) => Alone(player =>
+    {
+        MultiData.SetPushAiMatching(Clock.Now.AddDays(1));
+        var name = MultiData.SetPushAiMatching(Clock.Now.AddDays(14));
+        player.Time.Advance(TimeSpan.FromDays(14) + TimeSpan.FromSeconds(10));
+        Assert.Empty(player.MyRooms());
+        player.Time.Advance(TimeSpan.FromSeconds(50));
+        player.OpenOnlyRoom();
+        Assert.Equal((name, 3), (MultiData.matchUserId, MultiTavelinData.GetAnswerList().Count));
+
+        var database = FaultyDatabase.Install();
+        if (isPlayed)
+        {
+            player.FinishRound(isChallenger: false, score: 1000);
+            Assert.InRange(player.Ask<int>(answer => MultiData.GetUser((_, _, its, _) => answer(its))), 410, 590);
+        }
+        else
+        {
+            Assert.True(player.Ask<bool>(MultiData.SetCancelMatchRoom));
+        }
+
+        Assert.Empty(database.Writes);
+        Assert.Empty(MultiTavelinData.GetMatchingRoom());
+    });
+
+    [Fact]
+    public void OutcomesComeBeforeChallengesAndTheDatabaseBeforeTheDevice() => Alone(player =>
+    {
+        MultiTavelinData.SaveLocalRoomData("0a", new Room("response", Now, 0, 5, "bob", Words, ""));
+        MultiTavelinData.SaveLocalRoomData("0b", new Room("result", Now, 9, 5, "bob", "", ""));
+        player.PutMyRoom("1", "response", Now);
+        player.PutMyRoom("2", "cancel", Now);
+        player.PutMyRoom("3", "send", Now);
+        player.QueryRooms();
+
+        // Asked for at once, and on a day whose opponent is not chosen yet: the lists must not mix.
+        List<string> lists = [];
+        MultiData.GetMyMatchList(rooms => lists.Add(string.Join(' ', rooms.Keys)));
+        MultiData.GetSendMatchData(rooms => lists.Add(string.Join(' ', rooms.Keys)));
+        MultiData.GetMyMatchList(rooms => lists.Add(string.Join(' ', rooms.Keys)));
+        player.Drain();
+        Assert.Equal(["3", "TODAY_MATCH 2 1 0b 0a", "TODAY_MATCH 2 1 0b 0a"], lists);
+        Assert.Equal(1, Preferences.GetInt("TODAY_MATCH_COUNT"));
+        Assert.Equal(2L, player.Stored($"users/{MultiLogin.GetMyId()}/matchingCount").Value);
+    });
+
+    [Fact]
+    public void OnlyTheThirtyOldestRoomsAreRead() => Alone(player =>
+    {
+        for (var id = 131; id >= 100; id--)
+            player.PutMyRoom($"{id}", "result", Now);
+        Assert.Equal(Enumerable.Range(100, 30).Select(id => $"{id}"), player.MyRooms().Keys);
+    });
+
+    [Fact]
+    public void MalformedRoomsAreSkippedAndTheRestIsListed() => Alone(player =>
+    {
+        const string Sound = """{"type":"result","time":5,"myScore":1,"yourScore":2,"yourId":"bob"}""";
+        string[] records =
+        [
+            "7", "\"text\"", "[1,2]", """{"type":"send"}""", """{"type":"result"}""",
+            Sound.Replace("\"time\":5,", ""), Sound.Replace("5", "\"5\""), Sound.Replace("5", "5.5"),
+            Sound.Replace("5", "99999999999"), Sound.Replace("1", "-1"), Sound.Replace("\"bob\"", "{\"a\":1}"),
+            Sound.Replace("bob", "../users/x"), Sound.Replace("result", "PUSH_AI"), Sound.Replace("result", "other"),
+        ];
+        string[] words = ["", "CAT,DOG", "CAT,DOG,cat", "CAT,DOG,OX", "CAT,DOG,GIRAFFE", "CAT,DOG,É<b>", "A,,B,"];
+        foreach (var (index, record) in records.Index())
+            player.Put($"room/{MultiLogin.GetMyId()}/record{index}", record);
+        foreach (var (index, answer) in words.Index())
+            player.PutMyRoom($"words{index}", "response", Now, answer);
+        player.Put($"room/{MultiLogin.GetMyId()}/zsound", Sound);
+
+        Assert.Equal(["zsound"], player.MyRooms().Keys);
+        Assert.Equal(records.Length + words.Length, player.Log.Count(line => line.Text.Contains("skipped")));
+        Assert.Equal(["zsound"], MultiTavelinData.GetMatchingRoom().Keys);
+    });
+}
