@@ -1,6 +1,0 @@
-namespace TesselModule.StoreUpdate;
-
-public static class StoreUpdateChecker
-{
-    public static void IsStoreUpdated(Action<bool> result) => result(false);
-}

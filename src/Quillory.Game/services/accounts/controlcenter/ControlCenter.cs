@@ -1,0 +1,150 @@
+using Corvelle.Diagnostics;
+using Orrin.Json;
+using Quillory.Backends;
+
+namespace Corvelle;
+
+/// <summary>Fetches the player's user level and messages, at the start and on each return. Main thread only.</summary>
+public static partial class ControlCenter
+{
+    public const string UrlSetting = "controlCenterUrl";
+
+    private const string protocolVersion = "2.1";
+    private const string PushIdx = "fbmessage";
+
+    private static Data? data;
+    private static string requestParam = "";
+
+    /// <summary>While it has subscribers, messages go to them and are not shown.</summary>
+    public static event Action<Msg>? OnMessageArrived;
+
+    public static bool isDataDownLoading { get; private set; }
+
+    [LoadHook]
+    public static void BeforeSceneLoad()
+    {
+        Platform.OnCompleteInitialize += () =>
+        {
+            requestParam = CreateRequestParam();
+            GetControlCenterInfo();
+        };
+        Platform.OnEnterFromApplicationPause += GetControlCenterInfo;
+        FirebaseInitializer.OnMessageReceived += OnFIRMessageReceived;
+    }
+
+    public static void GetControlCenterInfo()
+    {
+        var address = Settings.GetString(UrlSetting).TrimEnd('/');
+        if (!App.IsNetworkReachable || address.Length == 0)
+            return;
+
+        if (isDataDownLoading)
+        {
+            Debugger.Log("ControlCenter.GetControlCenterInfo::isDataDownLoading");
+        }
+        else if (Platform.IsNeedTargetingAdsAgree())
+        {
+            Profile.SetUserLv(Profile.DEFAULT_USER_LV);
+            EngineLog.Info("ControlCenter.GetControlCenterInfo::set default profile for eu");
+        }
+        else
+        {
+            isDataDownLoading = true;
+            CorvelleRequest.GET($"{address}/api/v1/profile?data={requestParam}", OnReply);
+        }
+    }
+
+    private static string CreateRequestParam() => WWWCorvelle.GetParametar(
+        new Dictionary<string, string> { ["protocolVer"] = protocolVersion, ["vid"] = Profile.VID });
+
+    private static void OnReply(string text)
+    {
+        try
+        {
+            if (text.Length == 0 || (data = ParseControlCenterInfo(text)) is null)
+                return;
+            Profile.SetUserLv(data.userLv);
+            foreach (var msg in data.message ?? [])
+                InvokeMessageCallback(msg, isStale: () => IsUsed(msg));
+        }
+        finally
+        {
+            isDataDownLoading = false;
+        }
+    }
+
+    private static Data? ParseControlCenterInfo(string json)
+    {
+        Debugger.Assert(json.Length > 0, "ControlCenter.ParseControlCenterInfo - json is NullOrEmpty");
+        try
+        {
+            var reply = JsonReader.Deserialize<Data>(json);
+            Debugger.Assert(reply is not null, $"ControlCenter.ParseControlCenterInfo json parse fail : {json}");
+            if (reply is not null)
+                ValidateMessage(reply);
+            return reply;
+        }
+        catch (JsonDeserializationException failure)
+        {
+            Debugger.LogError(
+                $"ControlCenter.ParseControlCenterInfo - JsonDeserializationException - {failure.Message}");
+            return null;
+        }
+    }
+
+    private static void ValidateMessage(Data reply) => reply.message = Array.FindAll(reply.message ?? [], IsWanted);
+
+    private static bool IsWanted(Msg? msg)
+    {
+        if (msg is not { HasContent: true })
+            Debugger.Assert(false, "ControlCenter.ValidateMessage item or desc is null");
+        else if (IsUsed(msg))
+            Debugger.Log($"ControlCenter.ValidateMessage already use message - {msg.idx}");
+        else
+            return true;
+        return false;
+    }
+
+    private static void InvokeMessageCallback(Msg msg, Func<bool>? isStale = null)
+    {
+        if (OnMessageArrived is { } subscribers)
+            subscribers(msg);
+        else
+            TaskManager.StartRoutine(CoShowInTurn(msg, isStale));
+    }
+
+    /// <summary>The device drops an alert that is asked for while another is open, so each waits for its turn.</summary>
+    private static IEnumerator CoShowInTurn(Msg msg, Func<bool>? isStale)
+    {
+        while (ModalDialog.Top is not null || App.IsPaused)
+            yield return null;
+        if (isStale?.Invoke() != true)
+            ShowAlert(msg);
+    }
+
+    private static void OnFIRMessageReceived(object? sender, PushMessage message)
+    {
+        Debugger.Log("ControlCenter::OnFIRMessageReceived - Message Received !!");
+        if (message.Data.Count > 0)
+        {
+            var msg = MessageOf(message.Data);
+            if (!string.IsNullOrEmpty(msg.title) && !string.IsNullOrEmpty(msg.desc))
+                InvokeMessageCallback(msg);
+        }
+        else if (message.Notification is { } notification)
+        {
+            InvokeMessageCallback(new Msg { idx = PushIdx, title = notification.Title, desc = notification.Body });
+        }
+    }
+
+    private static Msg MessageOf(IReadOnlyDictionary<string, string> fields) => new()
+    {
+        idx = fields.GetValueOrDefault("idx", PushIdx),
+        title = fields.GetValueOrDefault("title"),
+        desc = fields.GetValueOrDefault("desc"),
+        source = fields.GetValueOrDefault("source"),
+        item = fields.GetValueOrDefault("item"),
+        amount = fields.GetValueOrDefault("amount"),
+        url = fields.GetValueOrDefault("url"),
+    };
+}

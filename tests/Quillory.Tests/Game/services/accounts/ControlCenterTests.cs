@@ -1,0 +1,156 @@
+using System.Text;
+using Corvelle;
+using Quillory.Backends;
+using TesselPlatform.Store;
+
+namespace Quillory.Tests;
+
+public class ControlCenterTests
+{
+    private const string ChannelKey = "0123456789abcdef";
+
+    [Fact]
+    public void SetsTheUserLevelAndDeliversEachGiftOnceAcrossARestart()
+    {
+        using var server = Serving("""
+            {"userLv":4195328,"extra":1,"message":[
+              {"idx":"7","title":"A+gift","desc":"Caf%C3%A9+time","item":"letter","amount":"3"},
+              {"idx":"7","title":"Twin","item":"letter","amount":"3"},
+              {"idx":"8","title":"Box","source":"shop","item":"hint_box","amount":"2"}]}
+            """);
+        using var run = new GameRun(Asking(server));
+        run.Do(player =>
+        {
+            Platform.Init();
+            player.Await(() => player.Sees("Café time\nLetter x 3"));
+            Assert.True(Profile.IsBigMouth && player.Sees("A gift"));
+            Assert.Equal(
+                $"protocolVer=2.1&vid={Profile.VID}",
+                Encryptor.Decrypt(UrlText.Unescape(server.Requests.Single().Target["/api/v1/profile?data=".Length..])));
+            player.Snap("gift-message");
+            player.Click("OK");
+            player.WaitUntil(() => player.Sees("Hint Box x 2"));
+            player.Hit(Key.Escape);
+            player.Step(5);
+            Assert.Single(server.Requests);
+        });
+
+        run.Restart();
+        run.Do(player =>
+        {
+            Platform.Init();
+            Assert.Equal(3, Wallet.GetItemCount(ItemId.Letter));
+            player.Await(() => player.Sees("Hint Box x 2"));
+            player.Click("OK");
+            player.Step(5);
+
+            player.Minimise();
+            player.Restore();
+            ControlCenter.GetControlCenterInfo();
+            player.Await(() => !ControlCenter.isDataDownLoading);
+            Assert.Equal(3, server.Requests.Count);
+            Assert.Null(ModalDialog.Top);
+            Assert.Equal((9, 6), (Wallet.GetItemCount(ItemId.Letter), Wallet.GetItemCount(ItemId.Clue)));
+        });
+    }
+
+    [Theory]
+    [InlineData("en-US", true, false, Profile.BIG_MOUTH)]
+    [InlineData("de-DE", false, true, Profile.BIG_MOUTH)]
+    [InlineData("de-DE", true, false, Profile.BIG_MOUTH)]
+    [InlineData("de-DE", true, true, Profile.DEFAULT_USER_LV)]
+    public void AsksNothingOfflineWithoutAnAddressOrInTheConsentRegion(
+        string culture, bool isOnline, bool hasAddress, int level)
+    {
+        using var server = Serving("{}");
+        var options = hasAddress ? Asking(server) : new RunOptions { Mode = StartMode.Modules };
+        GameRun.Once(options with { Culture = culture }, _ =>
+        {
+            Profile.SetUserLv(Profile.BIG_MOUTH);
+            App.IsNetworkReachable = isOnline;
+            Platform.Init();
+            Assert.False(ControlCenter.isDataDownLoading);
+            Assert.Equal(level, Profile.UserLv);
+        });
+    }
+
+    [Theory]
+    [InlineData("""{"userLv":""", "JsonDeserializationException")]
+    [InlineData("null", "json_parse_fail")]
+    [InlineData("""{"userLv":1024,"message":[null,{"idx":"1"}]}""", "item_or_desc_is_null")]
+    [InlineData("""{"userLv":1024,"message":[{"item":"sword","amount":"1"}]}""", "inventory_item_not_found")]
+    [InlineData("""{"userLv":1024,"message":[{"item":"coin","amount":"4294967297"}]}""", "ControlCenter.ShowMessage")]
+    public void ABadReplyIsReportedAndShowsNothing(string reply, string error)
+    {
+        using var server = Serving(reply);
+        GameRun.Once(Asking(server), player =>
+        {
+            Platform.Init();
+            player.Await(() => !ControlCenter.isDataDownLoading);
+            player.ExpectError(error);
+            Assert.Null(ModalDialog.Top);
+        });
+    }
+
+    [Theory]
+    [InlineData("gamemoney", "", "50", 150, null)]
+    [InlineData("coin_pouch_pkg", "inventory", "2", 600, null)]
+    [InlineData("coin", "", "-50", 100, "amount_is_Zero")]
+    [InlineData("coin", "", "2147483600", 100, "cannot hold")]
+    [InlineData("coin_pouch", "shop", "17179870", 100, "cannot hold")]
+    [InlineData("coin", "vault", "5", 100, "UnSupported source")]
+    public void AGiftIsGrantedOnlyWhenItIsSound(string item, string source, string amount, int coins, string? error) =>
+        GameRun.Once(StartMode.Modules, player =>
+        {
+            var shipped = ShopCatalogue.CreateContext();
+            SceneObject.Create("wallet").Add(new TillbrookContext
+            {
+                inventoryItems = [.. shipped.inventoryItems, new InventoryItem { id = "coin_pouch_pkg" }],
+                shopItems = shipped.shopItems,
+            });
+            Wallet.Gain(ItemId.Coin, 100, "test");
+
+            // The idx names the wallet's own preference, which must survive the mark.
+            ControlCenter.UseMessage(
+                new() { idx = WalletInstance.InventoryKey, item = item, source = source, amount = amount });
+
+            if (error is not null)
+                player.ExpectError(error);
+            Assert.StartsWith($"[\"coin\",{coins},", Preferences.GetString(WalletInstance.InventoryKey));
+        });
+
+    [Fact]
+    public void PushesAreShownInTurnAndAnIdxSetsNoOtherPreference() => GameRun.Once(StartMode.Modules, player =>
+    {
+        Platform.Init();
+        player.Await(() => FirebaseInitializer.FinishedCheckFirebase);
+        var messaging = (LocalMessaging)Backend.Messaging;
+        Dictionary<string, string> gift = new() { ["idx"] = "TAP_MODE", ["item"] = "clue", ["amount"] = "4" };
+        messaging.Deliver(new PushMessage { Data = gift });
+        messaging.Deliver(new PushMessage { Notification = new("News", "New levels") });
+        messaging.Deliver(
+            new PushMessage { Data = new Dictionary<string, string>(gift) { ["title"] = "Hi", ["desc"] = "Enjoy" } });
+
+        foreach (var text in new[] { "New levels", "Enjoy\nClue x 4" })
+        {
+            player.WaitUntil(() => player.Sees(text));
+            player.Click("OK");
+        }
+
+        player.Step(5);
+        Assert.Equal(4, Wallet.GetItemCount(ItemId.Clue));
+        Assert.False(Preferences.HasKey("TAP_MODE"));
+    });
+
+    private static LoopbackServer Serving(string reply)
+    {
+        var key = Encoding.UTF8.GetBytes(ChannelKey);
+        return new LoopbackServer(Encryptor.Encrypt(reply, key, key));
+    }
+
+    private static RunOptions Asking(LoopbackServer server) => new()
+    {
+        Mode = StartMode.Modules,
+        Settings = { [ControlCenter.UrlSetting] = server.Url, [Encryptor.KeySetting] = ChannelKey },
+    };
+}
