@@ -3,22 +3,16 @@ namespace Quillory.Harness;
 // Playing the puzzle of the play scene, by real presses on its blocks.
 public sealed partial class Player
 {
-    private static readonly string[] LessonKeys =
-    [
-        "TutorialFirst", "TutorialSecond", "TutorialClue", "TutorialTwinkle", "TutorialBonus",
-        "TutorialUnlockTwinkle", "TutorialUnlockClue", "TutorialEnd",
-    ];
-
     public Tavelin Puzzle =>
         Scene.CurrentScene()?.GetBelow<Tavelin>() ?? throw Failure("The play scene is not on screen.");
 
     /// <summary>What the blocks spell, row by row, once they have come to rest.</summary>
     public List<string> Rows => Puzzle.blockBoard.GetBlockBoxLineList().ConvertAll(row => row.GetSpelling());
 
-    /// <summary>Marks the lessons of the play scene as seen.</summary>
+    /// <summary>For a run without a saved game: marks the lessons as seen.</summary>
     public static void SkipPlayLessons()
     {
-        foreach (var key in LessonKeys)
+        foreach (var key in SavedGame.Lessons)
             Preferences.SetInt(key, 1);
     }
 

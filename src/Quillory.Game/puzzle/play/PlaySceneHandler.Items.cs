@@ -4,6 +4,7 @@ using TesselPlatform.Store;
 // The item buttons. Each is named after its item in the wallet, and costs the price on its label.
 public sealed partial class PlaySceneHandler
 {
+    // Not what is charged: that is on the buttons.
     public const int HINT_COIN = 30;
     public const int WORD_HINT_COIN = 90;
     public const int TWINKLE_HINT_COIN = 90;

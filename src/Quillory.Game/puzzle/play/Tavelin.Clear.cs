@@ -75,6 +75,10 @@ public sealed partial class Tavelin
             yield return Wait.Seconds(wait);
         if (ClassicTavelinData.IsCurrentFinalMatch())
             yield return CoCloseFinalMatch();
+
+        // A popup that was opened meanwhile must not be left standing over the next level.
+        while (Scene.IsPopupOpen())
+            yield return null;
         Scene.ShowPopup("ClearPopup", onClose: OnCloseShowPopup);
     }
 

@@ -139,6 +139,8 @@ public class BoardInputTests
             Assert.Equal(Words.ToUpperInvariant().Split(',').Order(), player.Rows.Order());
             player.Answer("ClearPopup", CLEAR.PACKAGE);
         }
+
+        Assert.True(player.HasLogged("ChangeAnswerLine"));
     });
 
     private static void ActAtRandom(Player player, Random random)

@@ -127,6 +127,19 @@ public class ClassicPlayTests
     });
 
     [Fact]
+    public void TheClearWaitsForAPopupThatWasOpenedInTheLastMoment() => PlayStage.Run(player =>
+    {
+        player.Play("cat,lion", "cat,loin");
+        player.SolvePuzzle();
+        player.Click("OnClickBonus");
+        player.Wait(3);
+        Assert.False(Scene.IsPopupOpen("ClearPopup"));
+        player.Answer("BonusWordPopup", null);
+        player.Answer("ClearPopup", CLEAR.LEVEL);
+        Assert.Equal((1, false), (ClassicTavelinData.GetCurrentLevelIdx(), Scene.IsPopupOpen()));
+    });
+
+    [Fact]
     public void AFinalMatchUncoversItsClueBeforeThePopup() => PlayStage.Run(player =>
     {
         player.Play("cat,lion", "cat,loin", PlayStage.FinalPack);

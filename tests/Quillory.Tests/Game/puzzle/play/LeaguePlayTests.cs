@@ -33,6 +33,21 @@ public class LeaguePlayTests
     });
 
     [Fact]
+    public void ABonusWordIsWorthTenPoints() => Run(player =>
+    {
+        player.PlayRound("CAT,LION");
+        foreach (var (idx, letter) in "OIL".Index())
+        {
+            if (player.Block(0, idx).Letter != $"{letter}")
+                player.Swap(player.Block($"{letter}"), player.Block(0, idx));
+        }
+
+        Assert.Contains("OIL", TavelinData.bonusWords);
+        Assert.Equal(10 * TavelinData.bonusWords.Count, MultiTavelinData.GetPoint());
+        Assert.Equal("10", World.Find<BonusPointText>()?.pointText.Text);
+    });
+
+    [Fact]
     public void TimeIsOfferedOnceAndAMoveInTheAirDoesNotCount() => Run(player =>
     {
         player.PlayRound(Words);
