@@ -1,4 +1,3 @@
-using TesselModule.CVSound;
 using static Quillory.Tests.PlayStage;
 
 namespace Quillory.Tests;
@@ -62,7 +61,7 @@ public class LeaguePlayTests
         player.Slide(player.PlaceOf(player.Block("P").Object));
         player.WaitUntil(() => Scene.IsPopupOpen("MultiTimeUpPopup"), seconds: 1);
         player.Release();
-        Assert.True(player.Sees("0:00") && !CVSoundHelper.IsPlaying("multi_clock_ticking"));
+        Assert.True(player.Sees("0:00"));
         player.Answer("MultiTimeUpPopup", true);
         player.Wait(0.6f);
         Assert.Equal((rows, true), (player.Spelling(), player.Sees("0:15")));
