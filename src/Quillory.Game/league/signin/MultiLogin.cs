@@ -97,7 +97,12 @@ public static partial class MultiLogin
                 callback?.Invoke(false);
         });
 
-    public static void ForgetFacebookToken() => ForgetToken(FacebookTokenKey);
+    /// <summary>The address goes with its token: the next dialog may be answered with another account.</summary>
+    public static void ForgetFacebookToken()
+    {
+        ForgetToken(FacebookTokenKey);
+        Preferences.SetString(FacebookEmailPref, "");
+    }
 
     /// <summary>Forgets every provider. The player's record and statistics stay.</summary>
     public static void LogOut()
@@ -138,10 +143,8 @@ public static partial class MultiLogin
             return;
         }
 
-        // The address goes with its token: the next dialog may be answered with another account.
         ForgetToken(GoogleIdTokenKey);
-        ForgetToken(FacebookTokenKey);
-        Preferences.SetString(FacebookEmailPref, "");
+        ForgetFacebookToken();
         callback?.Invoke(false);
     }
 
