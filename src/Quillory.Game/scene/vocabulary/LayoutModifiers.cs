@@ -67,6 +67,13 @@ public static class LayoutModifiers
         return label;
     }
 
+    /// <summary>For a label that shows only what a player wrote: tags in it are text like any other.</summary>
+    public static Label Plain(this Label label)
+    {
+        label.ReadsTags = false;
+        return label;
+    }
+
     /// <summary>Adds pieces that move with a button as it is pressed.</summary>
     public static SceneObject OnFace(this SceneObject button, params ReadOnlySpan<Entity?> pieces)
     {

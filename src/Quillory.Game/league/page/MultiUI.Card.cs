@@ -1,0 +1,198 @@
+using Data;
+using TesselModule.CVSound;
+
+// The ways into the match card and out of it.
+public sealed partial class MultiUI
+{
+    private const string OutOfReach = "The league cannot be reached. Please try again.";
+
+    /// <summary>The player is the challenger. It outlasts the round, so that the result knows the player's side.</summary>
+    public bool isFirst { get; private set; }
+
+    /// <summary>The card is up.</summary>
+    public bool isMatchingUI { get; private set; }
+
+    public void OnClickNewGame()
+    {
+        CVSoundHelper.Play("btn_click");
+        if (showTutorial)
+            tutorial.DisableTutorial();
+        Scene.ShowPopup("MultiNewGamePopup", null, OnCloseNewGamePopup);
+    }
+
+    public void OnClickBack()
+    {
+        CVSoundHelper.Play("btn_click");
+        LeaveCard();
+    }
+
+    public void DisplayNewGame() => OpenChallenge(MultiData.GetPickUser);
+
+    /// <summary>Shows the round just played. The lock ends with the transition that brings the lobby in.</summary>
+    public void DisplayMultiResult()
+    {
+        OpenCard();
+        MultiData.SetMatchRoomMyScore(MultiTavelinData.point);
+        multimatch.InitFinishDisplay(isFirst, MultiTavelinData.point);
+        Scene.Lock(LockMessage);
+        MultiData.GetUser(OnDisplayResultMathUser);
+    }
+
+    /// <param name="isCancel">Also declines the challenge on the card.</param>
+    public void DisableMultiMatch(bool isCancel)
+    {
+        if (!multimatch.IsPossibleClose())
+            return;
+
+        CloseCard();
+        if (isCancel)
+        {
+            EngineLog.Info("cancel matchmode");
+            Scene.Lock(LockMessage);
+            MultiData.SetCancelMatchRoom(OnSetCancelMatchRoom);
+        }
+        else if (!isFirst || MultiData.IsTodayMatch())
+        {
+            // The row that opened the card has answered its one tap, and needs replacing.
+            ShowMyLeagueList();
+        }
+    }
+
+    public void DisableMultiMatchAndGetNewList()
+    {
+        CloseCard();
+        FetchRooms();
+    }
+
+    // A result is left as by its own button, so that its gift is not lost and its row cannot be opened again.
+    private void LeaveCard()
+    {
+        if (multimatch.isClose && multimatch.IsPossibleClose())
+            multimatch.LeaveResult();
+        else
+            DisableMultiMatch(isCancel: false);
+    }
+
+    private void OnClickButton(string roomId, Room room, User? user)
+    {
+        isFirst = false;
+        var (yourId, your) = (room.yourId ?? "", user ?? new User());
+        switch (room.type)
+        {
+            case RoomTypes.Result or RoomTypes.Computer or RoomTypes.Cancel:
+                DisplaySeeResult(roomId, room, yourId, your);
+                break;
+            case RoomTypes.TodayMatch:
+                OnClickTodayMatch();
+                break;
+            default:
+                Scene.Lock(LockMessage);
+                OnClickMatchResponse(roomId, room, yourId, your);
+                break;
+        }
+    }
+
+    private void DisplaySeeResult(string roomId, Room room, string yourId, User your)
+    {
+        OpenCard();
+        MultiData.SendShownResultMatchRoom(roomId);
+        MultiTavelinData.DeleteMatcingUser(yourId);
+        multimatch.InitFinishDisplay(init: false, room.myScore);
+        OnDisplayResultMathUser(yourId, your, room.yourScore, room.myScore);
+    }
+
+    private void OnClickTodayMatch()
+    {
+        MultiData.SetTodayMatchUser();
+        OpenChallenge(MultiData.OpenFriendMatch);
+    }
+
+    private void OnClickMatchResponse(string roomId, Room room, string matchUserId, User matchUser)
+    {
+        CVSoundHelper.Play("btn_click");
+        OpenCard();
+        MultiData.SetRoomInfo(roomId, room, matchUserId, matchUser);
+        multimatch.InitStartDisplay(isFirst);
+        multimatch.DisplayMatchUser(matchUserId, matchUser);
+    }
+
+    private void OnCloseNewGamePopup(object? result)
+    {
+        if (result is MULTI_NEW.RANDOM)
+            DisplayNewGame();
+        else if (result is MULTI_NEW.FRIEND)
+            Scene.ShowPopup("MultiFindFriendPopup", null, OnCloseFindFriendPopup);
+    }
+
+    private void OnCloseFindFriendPopup(object? isFound)
+    {
+        if (isFound is true)
+            OpenChallenge(MultiData.OpenFriendMatch);
+    }
+
+    private void OpenChallenge(Action<Action<bool, string, User>> findOpponent)
+    {
+        OpenCard();
+        isFirst = true;
+        multimatch.InitStartDisplay(isStart: true);
+        Scene.Lock(LockMessage);
+        findOpponent(OnDisplayNewGameMatchUser);
+    }
+
+    private void OnDisplayNewGameMatchUser(bool isFound, string yourId, User your)
+    {
+        Scene.Unlock();
+        if (isFound)
+        {
+            multimatch.DisplayMatchUser(yourId, your);
+            return;
+        }
+
+        CloseCard();
+        ShowMyLeagueList();
+        statusInfo.Text = OutOfReach;
+    }
+
+    private void OnDisplayResultMathUser(string yourId, User your, int yourPoint, int myPoint)
+    {
+        if (isFirst)
+        {
+            MultiTavelinData.SaveScore(myPoint);
+        }
+        else
+        {
+            MultiTavelinData.SaveResultScore(myPoint, win: myPoint > yourPoint);
+            MultiData.SetMyScoreInfo();
+        }
+
+        multimatch.DisplayFinishMatchUser(yourId, your, yourPoint);
+    }
+
+    private void OnSetCancelMatchRoom(bool isSent)
+    {
+        Scene.Unlock();
+        FetchRooms();
+    }
+
+    private void OpenCard()
+    {
+        multimatch.OpenMatchingUI();
+        SetCardUp(true);
+    }
+
+    private void CloseCard()
+    {
+        multimatch.CloseMatchingUI(isAni: true);
+        SetCardUp(false);
+        statusInfo.Text = "";
+    }
+
+    private void SetCardUp(bool isUp)
+    {
+        isMatchingUI = isUp;
+        slideCol.Enabled = !isUp;
+        multiContent.SetActive(!isUp);
+        settingBtn.SetActive(!isUp);
+        backBtn.SetActive(isUp);
+    }
+}
