@@ -8,6 +8,8 @@ public static class BackgroundWork
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
     private static readonly ConcurrentDictionary<Task, bool> Running = [];
 
+    public static bool IsIdle => Running.IsEmpty;
+
     public static T Track<T>(T task) where T : Task
     {
         Running[task] = true;

@@ -75,19 +75,31 @@ public sealed partial class MultiUI
 
     private void OnClickButton(string roomId, Room room, User? user)
     {
+        var yourId = room.yourId ?? "";
+        if (user is null)
+        {
+            // The row was tapped before it knew the opponent, who would have no name on the card.
+            Scene.Lock(LockMessage);
+            MultiData.GetUser(yourId, (_, _, fetched) =>
+            {
+                Scene.Unlock();
+                OnClickButton(roomId, room, fetched);
+            });
+            return;
+        }
+
         isFirst = false;
-        var (yourId, your) = (room.yourId ?? "", user ?? new User());
         switch (room.type)
         {
             case RoomTypes.Result or RoomTypes.Computer or RoomTypes.Cancel:
-                DisplaySeeResult(roomId, room, yourId, your);
+                DisplaySeeResult(roomId, room, yourId, user);
                 break;
             case RoomTypes.TodayMatch:
                 OnClickTodayMatch();
                 break;
             default:
                 Scene.Lock(LockMessage);
-                OnClickMatchResponse(roomId, room, yourId, your);
+                OnClickMatchResponse(roomId, room, yourId, user);
                 break;
         }
     }

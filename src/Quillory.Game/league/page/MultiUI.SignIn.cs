@@ -3,8 +3,6 @@ using Corvelle;
 // Getting the player signed in: silently with the saved provider, or through the sign-in panel.
 public sealed partial class MultiUI
 {
-    private const string NoProvider = "none";
-
     public void OnClickFacebookLogin() => SignIn(nameof(OnClickFacebookLogin), "fbLogin", MultiLogin.LoginFaceBook);
 
     public void OnClickGoogleLogin() => SignIn(nameof(OnClickGoogleLogin), "googleLogin", MultiLogin.LoginGoogle);
@@ -55,7 +53,7 @@ public sealed partial class MultiUI
             return null;
 
         var where = MultiLogin.GetWhereLogin();
-        if (!isLoggedOut && where != NoProvider)
+        if (!isLoggedOut && where != MultiLogin.NoProvider)
             return where;
 
         OpenMultiLogin();

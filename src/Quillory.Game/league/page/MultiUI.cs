@@ -123,13 +123,19 @@ public sealed partial class MultiUI : Component
     private void StartPage()
     {
         EngineLog.Info("multiUI !!!!!!!!");
-        isFirst = false;
         MultiData.Init();
         GoogleLogin.ManualInit();
-        multimatch.Init();
         CloseMultiLogin(isAni: false);
-        SetCardUp(false);
         statusInfo.Text = "";
+
+        // A quick player may have opened a card while the start waited for the backend.
+        if (!isMatchingUI)
+        {
+            isFirst = false;
+            multimatch.Init();
+            SetCardUp(false);
+        }
+
         if (SavedProviderOrPanel() is { } where)
             SignInSilently(where, InitDisplayList);
         SettingPopupHandler.onClickLogout = false;

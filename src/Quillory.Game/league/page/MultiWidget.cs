@@ -30,6 +30,8 @@ public sealed class MultiWidget : CVRecycler
     /// <param name="onClick">Called for the first tap only; the opponent is null until the row has fetched them.</param>
     public void InitSet(string roomId, Room roomInfo, int idx, Action<string, Room, User?> onClick)
     {
+        if (roomInfo.yourId != this.roomInfo.yourId)
+            ShowUser(null);
         (this.roomId, this.roomInfo, onClickButton) = (roomId, roomInfo, onClick);
         bg.ImageName = int.IsOddInteger(idx) ? "img_levellist_blue" : "img_levellist_ivory";
         badge.SetActive(roomInfo.type == RoomTypes.TodayMatch);
@@ -55,7 +57,6 @@ public sealed class MultiWidget : CVRecycler
     public void SetUserInfo()
     {
         var yourId = roomInfo.yourId ?? "";
-        ShowUser(null);
         switch (roomInfo.type)
         {
             case RoomTypes.Computer or RoomTypes.Scheduled:

@@ -1,6 +1,6 @@
 using Quillory.Backends;
 
-namespace Quillory.Tests;
+namespace Quillory.Harness;
 
 public static class SignInSteps
 {

@@ -1,0 +1,230 @@
+using static Quillory.Tests.LeagueMachine;
+
+namespace Quillory.Tests;
+
+/// <summary>Two whole games over one database, played by real input.</summary>
+public sealed class LeagueDuelTests : IDisposable
+{
+    private readonly LeagueMachine machine = new();
+    private readonly GameRun ann;
+    private readonly GameRun bob;
+
+    // Ann joins first, so her opponent of the day is a computer and Bob's is Ann.
+    public LeagueDuelTests() => (ann, bob) = (machine.Join("Ann Archer"), machine.Join("Bob Baker"));
+
+    public void Dispose() => machine.Dispose();
+
+    [Fact]
+    public void BothSidesPlayTheSameWordsAndSeeTheSameScores()
+    {
+        var (words, annPoints, bobPoints) = ("", 0, 0);
+        ann.Do(player =>
+        {
+            player.NewDuel(EmailOf("Bob"));
+            Assert.Equal("Start a game with\n<color=#FFD800FF>Bob Baker</color>", player.Card.description.Text);
+            player.Snap("league-card-challenge");
+            player.StartRound();
+            Assert.Equal(180, Coins);
+            words = RoundOnScreen();
+            player.Wait(10);
+            annPoints = player.FinishRound();
+            Assert.Equal($"It's now Bob's turn! {annPoints}:Next Up!", ResultOf(player));
+            Assert.Equal(180 + 50, Coins);
+            player.Snap("league-card-waiting");
+            player.LeaveCard();
+            player.ShowSentDuels();
+            Assert.Equal("send Bob 0:00", ListOf(player));
+        });
+        bob.Do(player =>
+        {
+            Revisit(player);
+            Assert.Equal("response Ann Play", ListOf(player));
+            Assert.True(MainSceneHandler.Instance!.leaue_alarm.IsActive);
+            player.OpenDuel(RoomTypes.Response);
+            Assert.True(player.Sees("Ann Archer\nhas challenged you!"));
+            player.Snap("league-card-answer");
+            player.StartRound();
+            Assert.Equal(words, RoundOnScreen());
+            bobPoints = player.FinishRound();
+            Assert.Equal($"You win! {bobPoints}:{annPoints}", ResultOf(player));
+            player.Snap("league-card-won");
+            player.LeaveCard();
+            Assert.Equal("", ListOf(player));
+            Assert.False(MainSceneHandler.Instance.leaue_alarm.IsActive);
+        });
+        ann.Do(player =>
+        {
+            Revisit(player);
+            player.ShowSentDuels();
+            Assert.Equal("", ListOf(player));
+            player.Snap("league-list-empty");
+            player.ShowMyDuels();
+            Assert.Equal("result Bob See Result", ListOf(player));
+            player.OpenDuel(RoomTypes.Result);
+            Assert.Equal($"Bob win! {annPoints}:{bobPoints}", ResultOf(player));
+            player.Snap("league-card-lost");
+            player.LeaveCard();
+            Assert.Equal(("", 230), (ListOf(player), Coins));
+        });
+
+        static string RoundOnScreen() =>
+            $"{MultiTavelinData.GetClue()}: {string.Join(' ', Answer.WordsOf(TavelinData.answers).Order())}";
+    }
+
+    [Fact]
+    public void ADeclinedChallengeIsWonByTheChallenger()
+    {
+        var points = ann.Get(Challenge);
+        bob.Do(player =>
+        {
+            Revisit(player);
+
+            // Going back decides nothing, and the row opens again.
+            player.OpenDuel(RoomTypes.Response);
+            player.PressBack();
+            player.Wait(1);
+            player.OpenDuel(RoomTypes.Response);
+            Assert.True(player.Sees("Decline"));
+            player.LeaveCard();
+            Assert.Equal(("", 200), (ListOf(player), Coins));
+        });
+        ann.Do(player => Assert.Equal($"You win! {points}:0", SeeResult(player, RoomTypes.Cancel)));
+    }
+
+    [Fact]
+    public void AChallengeTimesOutAfterFourDays()
+    {
+        var points = ann.Get(Challenge);
+        machine.Time.Advance(TimeSpan.FromDays(4) - TimeSpan.FromMinutes(30));
+        ann.Do(player =>
+        {
+            player.ShowSentDuels();
+            Assert.Equal("send Bob 95:30", ListOf(player));
+            player.Time.Advance(TimeSpan.FromMinutes(30));
+            player.ShowSentDuels();
+            Assert.Equal("", ListOf(player));
+            Assert.Equal($"You win! {points}:0", SeeResult(player, RoomTypes.Result));
+        });
+        bob.Do(player => Assert.Equal($"Ann win! 0:{points}", SeeResult(player, RoomTypes.Result)));
+    }
+
+    [Fact]
+    public void TheMatchOfTheDayIsFreeAndOfferedUntilItIsPlayed()
+    {
+        bob.Do(player =>
+        {
+            Assert.Equal("Ann", Assert.Single(player.Duels).name.Text);
+            player.OpenDuel(RoomTypes.TodayMatch);
+            Assert.True(player.Sees("Match of\nthe day"));
+            player.Snap("league-card-today");
+            player.LeaveCard();
+            Assert.Empty(MultiTavelinData.GetCancelUser());
+
+            player.OpenDuel(RoomTypes.TodayMatch);
+            player.StartRound();
+            Assert.Equal(200, Coins);
+            player.FinishRound();
+            Assert.False(player.Sees("Match of\nthe day"));
+            player.LeaveCard();
+            Assert.Empty(player.Duels);
+
+            player.Time.Advance(TimeSpan.FromDays(1));
+            player.ShowMyDuels();
+            Assert.True(Assert.Single(player.Duels).badge.IsActive);
+        });
+        ann.Do(player =>
+        {
+            Revisit(player);
+            Assert.Equal("response Bob Play", ListOf(player));
+        });
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    [InlineData(0, 1)]
+    [InlineData(0, 2)]
+    [InlineData(0, 3)]
+    public void ADuelOutlivesAnyFailedWriteAndARestart(int challengeWrite, int answerWrite)
+    {
+        ann.Do(player => player.NewDuel(EmailOf("Bob")));
+        var annPoints = PlayWithFailure(ann, challengeWrite);
+        bob.Do(player =>
+        {
+            Revisit(player);
+            Assert.Equal("response Ann Play", ListOf(player));
+            player.OpenDuel(RoomTypes.Response);
+        });
+        var bobPoints = PlayWithFailure(bob, answerWrite);
+        bob.Do(player => Assert.Equal("", ListOf(player)));
+        ann.Do(player =>
+        {
+            Assert.EndsWith($"! {annPoints}:{bobPoints}", SeeResult(player, RoomTypes.Result));
+            player.ShowSentDuels();
+            Assert.Equal("", ListOf(player));
+        });
+    }
+
+    [Theory]
+    [InlineData(1, "response Ann Play", "")]
+    [InlineData(2, "", "cancel Bob See Result")]
+    public void AFailedDeclineIsEitherOfferedAgainOrDeliveredLater(int write, string bobsList, string annsList)
+    {
+        ann.Get(Challenge);
+        bob.Do(player =>
+        {
+            Revisit(player);
+            player.OpenDuel(RoomTypes.Response);
+            FaultyDatabase.Install().FailsWrite = (number, _) => number == write;
+            player.LeaveCard();
+            player.ExpectError("Failed on saving data!");
+            Assert.False(Scene.IsLocked);
+        });
+        Reopen(bob);
+        Assert.Equal(bobsList, bob.Get(ListOf));
+        ann.Do(Revisit);
+        Assert.Equal(annsList, ann.Get(ListOf));
+    }
+
+    /// <summary>Plays the round on the card while the database refuses its nth write; with 0, none.</summary>
+    private static int PlayWithFailure(GameRun run, int write)
+    {
+        var points = run.Get(player =>
+        {
+            var database = FaultyDatabase.Install();
+            database.FailsWrite = (number, _) => number == write;
+            player.StartRound();
+            var scored = player.FinishRound();
+
+            // A write added to a round needs a case of its own above.
+            Assert.True(write == 0 ? database.Writes.Count == 3 : database.Writes.Count >= write);
+            Assert.False(Scene.IsLocked);
+            return scored;
+        });
+        Reopen(run);
+        return points;
+    }
+
+    private static void Reopen(GameRun run)
+    {
+        run.Restart();
+        run.Do(player => player.OpenLeague());
+    }
+
+    private static int Challenge(Player player)
+    {
+        player.NewDuel(EmailOf("Bob"));
+        return player.PlayRound();
+    }
+
+    private static string SeeResult(Player player, string roomType)
+    {
+        Revisit(player);
+        player.OpenDuel(roomType);
+        var result = ResultOf(player);
+        player.LeaveCard();
+        Assert.Equal("", ListOf(player));
+        return result;
+    }
+}

@@ -1,0 +1,174 @@
+using Data;
+using static Quillory.Tests.LeagueMachine;
+
+namespace Quillory.Tests;
+
+public sealed class LeaguePageTests : IDisposable
+{
+    private readonly LeagueMachine machine = new();
+
+    private static int Now => CommonFun.NowDateTimeToUnixTimeStamp();
+
+    public void Dispose() => machine.Dispose();
+
+    [Fact]
+    public void ThePanelStaysUntilASignInSucceedsAndReturnsAfterALogout()
+    {
+        var run = machine.Start();
+        run.Do(player =>
+        {
+            player.Click($"tabs/{LobbyPage.League}");
+            player.Click("Sign In");
+            Assert.False(Scene.IsLocked, "The page has not started yet.");
+            player.WaitUntil(() => player.League.isDoneInit);
+            Assert.True(player.Sees("Accounts are local"));
+            Assert.Single(player.League.Object.GetAllBelow<ButtonLink>());
+            player.Snap("league-sign-in");
+
+            player.Click("Sign In");
+            player.CancelSignIn();
+            player.Await(() => !Scene.IsLocked);
+            Assert.False(player.Sees("New Game"));
+            player.JoinLeague("Ann");
+            Assert.Single(player.Duels);
+        });
+        run.Restart();
+        run.Do(player =>
+        {
+            player.OpenLeague();
+            Assert.Equal((1, "Ann"), (player.Duels.Count, MultiData.my.username));
+            player.Click(nameof(MultiUI.OnClickProfile));
+            player.WaitForPopup(ProfilePopupHandler.PopupName);
+            player.PressBack();
+            player.Settle();
+
+            player.Click(player.League.settingBtn);
+            player.WaitForPopup("SettingPopup");
+            player.Click(nameof(SettingPopupHandler.OnClickLogout));
+            for (player.Wait(1); Scene.IsPopupOpen(); player.Wait(1))
+                player.PressBack();
+            player.OpenLeague();
+            Assert.False(player.Sees("New Game"));
+            player.JoinLeague("Bea");
+            Assert.True(player.Sees("New Game"));
+        });
+    }
+
+    [Fact]
+    public void APlayerAloneGetsAWholeDuelAgainstTheComputer() => machine.Join("Ann").Do(player =>
+    {
+        player.NewDuel();
+        var rival = player.Card.yourName.Text;
+        var points = player.PlayRound();
+        player.Time.Advance(TimeSpan.FromMinutes(4));
+        player.ShowSentDuels();
+        Assert.EndsWith(" 0:04", ListOf(player));
+        player.Click(Assert.Single(player.Duels).Object);
+        Assert.False(player.League.isMatchingUI);
+
+        player.Time.Advance(TimeSpan.FromMinutes(1));
+        player.ShowMyDuels();
+        player.OpenDuel(RoomTypes.Computer);
+        Assert.Equal((rival, $"{points}"), (player.Card.yourName.Text, player.Card.myResultScore.Text));
+        Assert.True(int.Parse(player.Card.yourResultScore.Text) > 0);
+        player.LeaveCard();
+        Assert.Equal("", ListOf(player));
+    });
+
+    [Fact]
+    public void RowsShowTheirRoomsAndScroll() => machine.Join("Ann").Do(player =>
+    {
+        Put(player, new User { username = "Maximilian the Great", loginDate = Now }, "users", "max");
+        Put(player, new User { username = "Wilhelma", loginDate = Now }, "users", "wil");
+        Dictionary<string, Room> rooms = new()
+        {
+            ["today"] = new(RoomTypes.TodayMatch, Now, 0, 0, "x", "", ""),
+            ["nobody"] = new(RoomTypes.Result, Now, 0, 0, null, "", ""),
+            ["old"] = new(RoomTypes.Send, Now - (int)new TimeSpan(2, 3, 5, 0).TotalSeconds, 0, 0, "max", "", ""),
+            ["future"] = new(RoomTypes.Send, Now + 4000, 0, 0, "wil", "", ""),
+            ["unknown"] = new(RoomTypes.Cancel, Now, 0, 0, "gone", "", ""),
+            ["push"] = new(RoomTypes.Scheduled, Now, 0, 0, "Robo", "", ""),
+        };
+        player.League.OnDisplayWidget(rooms);
+        player.AwaitDatabase();
+        Assert.Equal("send Maximili... 51:05, send Wilhelma 0:00, cancel  See Result, PUSH_AI Robo Play", ListOf(player));
+        Assert.Equal(-MultiUI.WIDGET_GAP, player.Duels[1].Transform.LocalPosition.Y);
+        Assert.Equal(["img_levellist_ivory", "img_levellist_blue"], player.Duels[..2].Select(row => row.bg.ImageName));
+        Assert.Equal(6 * 2.41f + 5, player.League.scrollArea.ContentLength, 0.001f);
+        player.Snap("league-list");
+
+        var from = player.PlaceOf(player.Duels[3].Object);
+        player.Drag(from, from + new Vector2(0, 300));
+        Assert.False(player.League.isMatchingUI);
+        Assert.True(player.League.scrollArea.Value > 0);
+    });
+
+    [Fact]
+    public void AStrangersNameIsPlainTextAndOnlyAGoodPictureIsShown()
+    {
+        const string Name = "<size=900>W<color=#FF0000>WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW\n\n\n\nW";
+
+        var png = new Texture(2, 2, [.. Enumerable.Repeat(new Color32(200, 60, 160), 4)]).EncodePng();
+        using var server = new LoopbackServer(request =>
+            request.Target == "/good" ? LoopbackReply.Bytes(png) : LoopbackReply.Text("no picture"));
+        var root = server.Url.TrimEnd('/');
+        machine.Join("Ann").Do(player =>
+        {
+            foreach (var (index, url) in ((string[])[$"{root}/bad", "file:///http", $"{root}/good"]).Index())
+            {
+                Put(player, new User(Name, "", UrlText.Escape(url), Now, int.MaxValue, 3, 0, 0, 0), "users", $"u{index}");
+                Receive(player, $"r{index}", new Room(RoomTypes.Response, Now, 0, 90, $"u{index}", "CAT,DOG,EMU", Name));
+            }
+
+            Receive(player, "r9", new Room(RoomTypes.Response, Now, 0, 90, "u0", "CAT,CAT,D0G", "Unplayable"));
+            Revisit(player);
+            player.Await(() => player.Duels[^1].pictureObject.IsActive);
+            Assert.Equal([true, true, true, false], player.Duels.Select(row => row.photo.IsActive));
+            Assert.All(player.Duels, row => Assert.False(row.name.ReadsTags));
+
+            player.Click(player.Duels[^1].Object);
+            player.WaitForCard();
+            player.Await(() => player.Card.yourPicture.IsRunning);
+            Assert.StartsWith("<size=900>W<color=", RichText.Strip(player.Card.description.Text));
+            Assert.False(player.Card.description.IsCut);
+            AssertTextsFitTheScreen(player);
+            player.Snap("league-card-stranger");
+            player.StartRound();
+            Assert.Contains(player.Labels, label => label.Text.Contains("=900>", StringComparison.Ordinal));
+            AssertTextsFitTheScreen(player);
+            player.Snap("league-round-stranger");
+        });
+
+        static void AssertTextsFitTheScreen(Player player) =>
+            Assert.All(player.Labels, label => Assert.True(label.TextSize is { X: < 640, Y: < 160 }, label.Text));
+    }
+
+    [Fact]
+    public void AnUnreachableDatabaseIsReportedAndLocksNothing() => machine.Join("Ann").Do(player =>
+    {
+        FaultyDatabase.Install().FailsRead = _ => true;
+        player.Click("New Game");
+        player.WaitForPopup(MultiNewGamePopupHandler.PopupName);
+        player.Click("Random player");
+        player.Await(() => player.Sees("cannot be reached"));
+        player.Wait(1);
+        Assert.False(Scene.IsLocked || player.Card.IsRunning);
+        player.Snap("league-unreachable");
+
+        FaultyDatabase.Install().FailsRead = _ => false;
+        player.NewDuel();
+        player.PressBack();
+        Assert.False(player.League.isMatchingUI);
+        player.PressBack();
+        player.WaitForPopup("AlertPopup");
+    });
+
+    [Fact]
+    public void ACardOpenedBeforeThePageHasStartedStaysUp() => machine.Join("Ann").Do(player =>
+    {
+        player.Click($"tabs/{LobbyPage.Main}");
+        player.Click($"tabs/{LobbyPage.League}");
+        player.OpenDuel(RoomTypes.TodayMatch);
+        Assert.True(player.League.isDoneInit && player.League.isFirst && player.Card.IsRunning);
+    });
+}

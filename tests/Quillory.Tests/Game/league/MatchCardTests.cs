@@ -1,0 +1,114 @@
+using Data;
+using static Quillory.Tests.LeagueMachine;
+
+namespace Quillory.Tests;
+
+public sealed class MatchCardTests : IDisposable
+{
+    private readonly LeagueMachine machine = new();
+
+    public void Dispose() => machine.Dispose();
+
+    [Theory]
+    [InlineData(4, 16, 20, null, 0)]
+    [InlineData(4, 17, 0, "Happy\nHour!", 0)]
+    [InlineData(4, 21, 19, null, null)]
+    [InlineData(8, 18, 30, "Weekend\nEvent", 30)]
+    public void EntryCostsTheFeeOutsideTheFreeHours(int dayOfMarch, int hour, int coins, string? badge, int? coinsInRound)
+    {
+        machine.Time.UtcNow = new DateTime(2025, 3, dayOfMarch, hour, 0, 0);
+        machine.Join("Ann", coins).Do(player =>
+        {
+            player.NewDuel();
+            Assert.Equal(badge, player.Card.playBadgeText.IsRunning ? player.Card.playBadgeText.Text : null);
+            Assert.Equal(badge is null, player.Card.playCoin.IsActive);
+            player.Click(player.Card.playBtn);
+            if (coinsInRound is null)
+                player.WaitForPopup("StorePopup");
+            else
+                player.WaitForScene("PlayScene");
+            Assert.Equal((coinsInRound ?? coins, coinsInRound is null), (Coins, player.Card.IsRunning));
+        });
+    }
+
+    [Fact]
+    public void EachWinPaysItsBoxOnceHoweverTheCardIsLeft() => machine.Join("Ann", coins: 0).Do(player =>
+    {
+        var track = player.Card.multigiftbox;
+        (int Coins, Action Take)[] wins =
+        [
+            (50, () => player.Click("Claim")),
+            (50, player.PressBack),
+            (70, () => player.Click(track.boxs[2].Child("box")!)),
+            (70, () => player.Click(player.Card.playBtn)),
+            (100, () => player.Click("Claim")),
+            (50, () => player.Click("Claim")),
+        ];
+        foreach (var (index, (prize, take)) in wins.Index())
+        {
+            var (before, box) = (Coins, index % 5);
+            OpenResult(player, $"win{index}", mine: 300, theirs: 120);
+            Assert.Equal(0.82f * box / 4, track.progress.Require<Renderer>().Material.Progress, 0.001f);
+            Assert.Equal(box, track.boxs.Count(slot => slot.Child("check")!.IsActive));
+            player.Snap($"league-box-{index}");
+            take();
+            player.ClaimGift();
+            if (player.League.isMatchingUI)
+            {
+                player.WaitForCard();
+                player.Click(track.boxs[box].Child("box")!);
+                player.LeaveCard();
+            }
+
+            player.Wait(1);
+            Assert.Equal((before + prize, index + 1), (Coins, MultiTavelinData.GetMultiGiftBoxCount()));
+        }
+    });
+
+    [Fact]
+    public void ADrawIsNoWin() => machine.Join("Ann").Do(player =>
+    {
+        OpenResult(player, "draw", mine: 120, theirs: 120);
+        Assert.Equal("It's a draw! 120:120", ResultOf(player));
+        Assert.False(player.Card.winSet.IsActive);
+        player.LeaveCard();
+        Assert.Equal((200, 0), (Coins, MultiTavelinData.GetMultiGiftBoxCount()));
+    });
+
+    [Fact]
+    public void TheCardTakesNoPressWhileItOpensAndCoversTheTabs() => machine.Join("Ann").Do(player =>
+    {
+        player.Wait(1);
+        player.Click(player.Duels[0].Object);
+        player.Wait(0.55f);
+        player.Click(player.Card.playBtn);
+        player.Click(player.Card.backBtn);
+        player.Hit(Key.Escape);
+        player.WaitForCard();
+        player.Click($"tabs/{LobbyPage.Packages}");
+        Assert.True(MainSceneHandler.Instance!.IsStatusSame(LobbyPage.League));
+
+        player.Click(player.Card.mycoin.shopBtn);
+        player.WaitForPopup("StorePopup");
+    });
+
+    [Theory]
+    [InlineData(57, "1 6 11 16 21 26 31 36 41 46 57")]
+    [InlineData(9, "1 1 1 1 1 1 1 1 1 1 9")]
+    [InlineData(0, "0")]
+    public void PointsCountUpInTenSteps(int points, string expected) => GameRun.Once(StartMode.Modules, _ =>
+    {
+        var (label, shown) = (new Label(), new List<string>());
+        for (var steps = MultiMatchUI.CoCountScore(points, label); steps.MoveNext();)
+            shown.Add(label.Text);
+        Assert.Equal(expected, string.Join(' ', shown.Append(label.Text)));
+    });
+
+    private static void OpenResult(Player player, string roomId, int mine, int theirs)
+    {
+        var now = CommonFun.NowDateTimeToUnixTimeStamp();
+        Receive(player, roomId, new Room(RoomTypes.Computer, now - 3600, mine, theirs, "Robo", "", ""));
+        Revisit(player);
+        player.OpenDuel(RoomTypes.Computer);
+    }
+}
