@@ -19,7 +19,7 @@ public static class MainSceneLayout
         var swipeArea = BoxCollider.OfPixels(Screen.LayoutWidth, Screen.LayoutHeight);
         handler.packagelist = PackageListLayout.Page(handler.cam, handler.mycoin);
         var tutorial = handler.packagelist.tutorial = MainTutorialLayout.Build(handler.packagelist);
-        handler.multi = MultiUI.Layout(settings, swipeArea, tutorial, handler.mycoin);
+        handler.multi = MultiUILayout.Page(settings, swipeArea, handler.mycoin, tutorial);
 
         return scene.With(
             Pager(handler, kitCam, swipeArea,

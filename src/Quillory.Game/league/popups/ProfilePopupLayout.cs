@@ -16,8 +16,8 @@ public static class ProfilePopupLayout
                     handler.photo = Picture("img_user", width: PortraitWidth).Object,
                     Picture("circle", width: PortraitWidth).Named("picture").Hidden()
                         .Bind(out handler.picture).Bind(out handler.pictureObject)),
-                handler.name = Plain(Title(at: (0, 1.9f), size: 40)),
-                handler.email = Plain(Title(at: (0, 1.1f), size: 24).Tinted(Palette.FadedInk)),
+                handler.name = Title(at: (0, 1.9f), size: 40).Plain(),
+                handler.email = Title(at: (0, 1.1f), size: 24).Tinted(Palette.FadedInk).Plain(),
                 Figure("Games played", at: (-ColumnX, -0.65f), out handler.gamePlayed),
                 Figure("Games won", at: (ColumnX, -0.65f), out handler.gameWon),
                 Figure("Highest score", at: (-ColumnX, -2.75f), out handler.highestScore),
@@ -29,10 +29,4 @@ public static class ProfilePopupLayout
         Inset(width: 220, height: 106, at,
             value = Title("0", at: (0, 0.27f), size: 42, width: 190),
             Body(caption, at: (0, -0.45f), size: 22, width: 200));
-
-    private static Label Plain(Label label)
-    {
-        label.ReadsTags = false;
-        return label;
-    }
 }

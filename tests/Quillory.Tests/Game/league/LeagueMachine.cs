@@ -8,7 +8,7 @@ internal sealed class LeagueMachine : IDisposable
 
     public ManualTime Time { get; } = new();
 
-    public static int Coins => TesselPlatform.Store.Wallet.GetItemCount(TesselPlatform.Store.ItemId.Coin);
+    public static int Coins => TesselPlatform.Store.Wallet.GetItemCount(ItemId.Coin);
 
     public static string EmailOf(string name) => $"{name.Split(' ')[0].ToLowerInvariant()}@example.com";
 
@@ -27,7 +27,7 @@ internal sealed class LeagueMachine : IDisposable
 
     public static void Put(Player player, object record, params string[] path)
     {
-        Backends.Backend.Database.RootReference.Child(path).SetRawJsonValueAsync(LeagueRecords.ToJson(record));
+        Backends.Backend.Database.RootReference.Child(path).SetRawJsonValueAsync(Orrin.Json.JsonWriter.Serialize(record));
         player.AwaitDatabase();
     }
 
