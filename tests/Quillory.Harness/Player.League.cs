@@ -62,7 +62,7 @@ public sealed partial class Player
         WaitForCard();
     }
 
-    /// <summary>Steps until the card takes presses. The gift for a player's first challenge is claimed on the way.</summary>
+    /// <summary>Steps until the card takes presses. A first challenge's gift is claimed on the way.</summary>
     public void WaitForCard()
     {
         Await(() => Card.IsRunning && !Scene.IsLocked);

@@ -1,4 +1,4 @@
-/// <summary>The match card's row of boxes. Each win fills the next one, and after the last the row starts anew.</summary>
+/// <summary>The match card's row of boxes. Each win fills the next; after the last it starts anew.</summary>
 public sealed class MultiGiftBoxUI : Component
 {
     private const float Beat = 0.5f;

@@ -8,6 +8,7 @@ public static class MultiMatchLayout
     private const float BoxY = 1.2f;
     private const float RowWidth = 548;
     private const float SideX = 3.26f;
+    private const float ScoreX = 3.6f;
 
     // The card's face lies between the two depths of the coin counter, which thus stays usable while the card is up.
     private const float FaceDepth = 10;
@@ -40,7 +41,8 @@ public static class MultiMatchLayout
             Title("VS", at: (0, 4.5f), size: 64).Tinted(RibbonRed),
             card.myInfo = Side("myInfo", -SideX, out card.myName, out card.myPictureD, out card.myPicture),
             card.yourInfo = Side("yourInfo", SideX, out card.yourName, out card.yourPictureD, out card.yourPicture),
-            card.winSet = Group("winSet", at: default, Picture("icon_crown", at: (-0.85f, 5.55f), width: 70).Object.Turned(28)),
+            card.winSet = Group("winSet", at: default,
+                Picture("icon_crown", at: (-0.85f, 5.55f), width: 70).Object.Turned(28)),
             card.highScore = Group("highScore", at: default,
                 card.highScoreObj = Record("High Score", "img_trophy", out card.myScore, out card.yourScore)),
             card.winStreak = Group("winStreak", at: default,
@@ -53,15 +55,16 @@ public static class MultiMatchLayout
             card.closeBtn = NeutralButton("Close", at: default, nameof(card.OnClickDecline), width: 380)
                 .Named("closeBtn").Bind(out card.closeBtnText));
 
-    private static SceneObject Side(string name, float x, out Label title, out Sprite placeholder, out Sprite picture) =>
+    private static SceneObject Side(
+        string name, float x, out Label title, out Sprite placeholder, out Sprite picture) =>
         Group(name, at: (x, 4.2f),
             Portrait.Frame(width: 116, at: (0, 0.35f)).Bind("photo", out placeholder).Bind("picture", out picture),
-            title = Title(at: (0, -1.2f), size: 30, width: 190).Plain());
+            title = Title(at: (0, -1.2f), size: 30, width: 180).Plain());
 
     private static SceneObject Record(string caption, string icon, out Label mine, out Label yours) =>
-        Inset(RowWidth, height: 100, at: default,
-            Picture(icon, at: (0, 0.28f), width: 46),
-            Title(caption, at: (0, -0.45f), size: 22).Tinted(FadedInk),
+        Inset(RowWidth, height: 92, at: default,
+            Picture(icon, at: (0, 0.26f), width: 42),
+            Title(caption, at: (0, -0.42f), size: 22).Tinted(FadedInk),
             mine = Title(at: (-SideX, 0), size: 42, width: 150),
             yours = Title(at: (SideX, 0), size: 42, width: 150));
 
@@ -70,8 +73,9 @@ public static class MultiMatchLayout
             Picture("img_trophy", at: (0, 0.35f), width: 104),
             Title("Score", at: (0, -1), size: 26).Tinted(FadedInk),
             card.reward = Group("reward", at: (1.05f, 0.1f), card.rewardIcon = Picture("icon_gift", width: 60).Object),
-            card.myResultScore = Title(at: (-3.6f, 0), size: 52, width: 124),
-            card.yourResultScore = Title(at: (3.6f, 0), size: 52, width: 124));
+            Group("points", at: default,
+                card.myResultScore = Title(at: (-ScoreX, 0), size: 62, width: 170),
+                card.yourResultScore = Title(at: (ScoreX, 0), size: 62, width: 170)).Scaled(SideX / ScoreX));
 
     private static SceneObject PlayButton(MultiMatchUI card)
     {

@@ -49,7 +49,6 @@ public sealed partial class MultiMatchUI
 
         yield return isResult ? CoShowScores() : CoShowRecords();
 
-        // The Back key aside, nothing but these buttons closes the card.
         ShowFreePlayText();
         FadeIn(playBtn).OnComplete(ShowFreePlayText);
         FadeIn(isResult ? closeBtn : cancelBtn);

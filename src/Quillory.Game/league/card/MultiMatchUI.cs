@@ -166,7 +166,7 @@ public sealed partial class MultiMatchUI : Component
         mycoin.PosZ(CoinsBehindZ);
     }
 
-    /// <summary>Clears the card for its next showing. A result leads straight to a new challenge, so it may be up.</summary>
+    /// <summary>Clears the card, which may be up: a result leads straight to a new challenge.</summary>
     private void InitDisplay(int resultScore)
     {
         CVSoundHelper.Play("multi_match");

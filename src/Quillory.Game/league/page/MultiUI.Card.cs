@@ -6,7 +6,7 @@ public sealed partial class MultiUI
 {
     private const string OutOfReach = "The league cannot be reached. Please try again.";
 
-    /// <summary>The player is the challenger. It outlasts the round, so that the result knows the player's side.</summary>
+    /// <summary>The player is the challenger. It outlasts the round, for the sake of the result.</summary>
     public bool isFirst { get; private set; }
 
     /// <summary>The card is up.</summary>

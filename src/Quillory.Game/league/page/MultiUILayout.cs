@@ -3,18 +3,24 @@ using static Palette;
 
 public static class MultiUILayout
 {
+    private const string LocalAccounts =
+        "Accounts are local: all you need is\na name. Add an e-mail address\nso that friends can find you.";
+
     private const float ListWidth = 552;
-    private const float ListHeight = 612;
+    private const float ListHeight = 596;
     private const float RowHeight = 136;
     private const float TabWidth = 206;
     private const float TabHeight = 72;
 
+    private static readonly Color GreyTabInk = Color.FromHex(0x434A60);
+
     /// <summary>The league page, around its own middle, with the parts of the lobby that it switches.</summary>
-    public static MultiUI Page(SceneObject settingBtn, BoxCollider slideCol, MyCoin mycoin, MainTutorialHandler tutorial)
+    public static MultiUI Page(
+        SceneObject settingBtn, BoxCollider slideCol, MyCoin mycoin, MainTutorialHandler tutorial)
     {
         var page = Blank<MultiUI>();
         (page.settingBtn, page.slideCol, page.tutorial) = (settingBtn, slideCol, tutorial);
-        Group("multi", at: default, page,
+        Group("league", at: default, page,
             page.multiContent = Content(page).Hidden(),
             page.disconnection = NoNetworkNote().Nearer(30).Hidden(),
             (page.multiloginUI = SignInPanel()).Object,
@@ -28,8 +34,8 @@ public static class MultiUILayout
     {
         var row = Blank<MultiWidget>();
         return ListRow(ListWidth - 24, RowHeight, nameof(row.OnClickButton),
-                Portrait.Frame(width: 90, at: (-3.5f, 0.05f))
-                    .Bind("photo", out row.photo).Bind("picture", out row.pictureObject).Bind("picture", out row.picture),
+                Portrait.Frame(width: 90, at: (-3.5f, 0.05f)).Bind("photo", out row.photo)
+                    .Bind("picture", out row.pictureObject).Bind("picture", out row.picture),
                 row.name = Title(at: (-2.3f, 0.05f), size: 32, width: 196).Anchored(Anchor.MiddleLeft).Plain(),
                 row.badge = Sliced("rounded", width: 176, height: 30, at: (-0.77f, 0.72f)).Tinted(Gold).Object
                     .With(Title("Match of the day", size: 19, width: 160)),
@@ -47,18 +53,18 @@ public static class MultiUILayout
                 Button(width: 96, height: 96, at: (-3.9f, 5.68f), nameof(page.OnClickProfile),
                         Picture("button_round", at: (0, -0.04f), width: 112),
                         Portrait.Frame(width: 68, at: (0, 0.04f)))
-                    .Bind("photo", out page.photo).Bind("picture", out page.pictureObject).Bind("picture", out page.picture)
-                    .Bind(out page.profileCol),
+                    .Bind(out page.profileCol).Bind("photo", out page.photo)
+                    .Bind("picture", out page.pictureObject).Bind("picture", out page.picture),
                 Tab("My League", x: -0.95f, nameof(page.OnClickMyLeague), isChosen: true,
                     out page.responseBg, out page.responseText, out page.responseTextG),
                 Tab("Sent", x: 2.85f, nameof(page.OnClickMySendLeague), isChosen: false,
                     out page.sendBg, out page.sendText, out page.sendTextG),
-                Inset(ListWidth, ListHeight + 8, at: (0, -0.8f),
+                Inset(ListWidth, ListHeight + 8, at: (0, -0.62f),
                     page.noMatchtext = EmptyListNote().Hidden(),
                     (page.scrollArea = ScrollList(ListWidth, ListHeight, top: (0, Units.FromPixels(ListHeight / 2)),
                         Group("rows", at: (0, -1.36f)).Bind(out page.multilist))).Nearer(),
                     page.multiListLoading = LoadingLayout.Spinner(at: default, NeutralBlue).Nearer(3))),
-            page.statusInfo = Body(at: (0, -4.9f), size: 22, width: 520, height: 30).Tinted(RibbonRed).Nearer(4),
+            page.statusInfo = Body(at: (0, -5.2f), size: 21, width: 520, height: 28).Tinted(RibbonRed),
             page.newGameBtn = GoButton("New Game", at: (0, -6.92f), nameof(page.OnClickNewGame), width: 380)
                 .Nearer().Bind(out page.newGameCol));
 
@@ -67,7 +73,7 @@ public static class MultiUILayout
         out SlicedSprite bg, out SceneObject caption, out SceneObject greyCaption)
     {
         caption = LightText(text, at: (0, 0.05f), size: 30, width: TabWidth - 28).Object;
-        greyCaption = Title(text, at: (0, 0.05f), size: 30, width: TabWidth - 28).Tinted(FadedInk).Object;
+        greyCaption = Title(text, at: (0, 0.05f), size: 30, width: TabWidth - 28).Tinted(GreyTabInk).Object;
         (isChosen ? greyCaption : caption).Hidden();
         return Button(TabWidth, TabHeight, at: (x, 5.68f), onClick,
             bg = Sliced(isChosen ? "btn_green_on" : "btn_grey_off", TabWidth, TabHeight), caption, greyCaption);
@@ -101,8 +107,7 @@ public static class MultiUILayout
                 panel.iOSButtons = Group("iOSButtons", at: (0, -1.85f),
                     GoButton("Sign In", at: default, nameof(MultiUI.OnClickAppleLogin), icon: "glyph_user")).Hidden(),
                 Inset(width: 456, height: 124, at: (0, -4.55f),
-                    Body("Accounts are local: all you need is\na name. Add an e-mail address\nso that friends can find you.",
-                        size: 23, width: 424, height: 104))))
+                    Body(LocalAccounts, size: 23, width: 424, height: 104))))
             .Hidden().Add(panel);
     }
 }

@@ -27,7 +27,7 @@ public sealed class MultiWidget : CVRecycler
 
     public Room roomInfo { get; private set; } = new();
 
-    /// <param name="onClick">Called for the first tap only; the opponent is null until the row has fetched them.</param>
+    /// <param name="onClick">Called for the first tap only; the opponent is null until fetched.</param>
     public void InitSet(string roomId, Room roomInfo, int idx, Action<string, Room, User?> onClick)
     {
         if (roomInfo.yourId != this.roomInfo.yourId)

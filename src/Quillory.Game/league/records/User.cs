@@ -45,5 +45,5 @@ public sealed class User
         new(name, ComputerMark, "", CommonFun.NowDateTimeToUnixTimeStamp(), highScore, 0, 0, 0, 0);
 
     /// <summary>The first word of the name. A player wrote it: escape it, or show it without tags.</summary>
-    public string FirstName() => username.Split(' ', 2)[0];
+    public string FirstName() => username.Split(default(char[]), 2)[0];
 }

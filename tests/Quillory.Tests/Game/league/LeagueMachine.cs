@@ -1,3 +1,7 @@
+using Orrin.Json;
+using Quillory.Backends;
+using TesselPlatform.Store;
+
 namespace Quillory.Tests;
 
 /// <summary>Whole games that share one league database and one calendar, which starts on a Tuesday at noon.</summary>
@@ -8,14 +12,15 @@ internal sealed class LeagueMachine : IDisposable
 
     public ManualTime Time { get; } = new();
 
-    public static int Coins => TesselPlatform.Store.Wallet.GetItemCount(ItemId.Coin);
+    public static int Coins => Wallet.GetItemCount(ItemId.Coin);
 
     public static string EmailOf(string name) => $"{name.Split(' ')[0].ToLowerInvariant()}@example.com";
 
     /// <summary>Each row of the list as "type name caption", without the match of the day.</summary>
     public static string ListOf(Player player) => string.Join(", ", player.Duels
         .Where(row => row.roomInfo.type != RoomTypes.TodayMatch)
-        .Select(row => $"{row.roomInfo.type} {row.name.Text} {(row.button.IsActive ? row.buttonText : row.timeText).Text}"));
+        .Select(row =>
+            $"{row.roomInfo.type} {row.name.Text} {(row.button.IsActive ? row.buttonText : row.timeText).Text}"));
 
     /// <summary>A result card as "sentence mine:theirs".</summary>
     public static string ResultOf(Player player) => RichText.Strip(
@@ -27,7 +32,7 @@ internal sealed class LeagueMachine : IDisposable
 
     public static void Put(Player player, object record, params string[] path)
     {
-        Backends.Backend.Database.RootReference.Child(path).SetRawJsonValueAsync(Orrin.Json.JsonWriter.Serialize(record));
+        Backend.Database.RootReference.Child(path).SetRawJsonValueAsync(JsonWriter.Serialize(record));
         player.AwaitDatabase();
     }
 

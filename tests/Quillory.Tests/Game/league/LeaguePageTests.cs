@@ -91,7 +91,8 @@ public sealed class LeaguePageTests : IDisposable
         };
         player.League.OnDisplayWidget(rooms);
         player.AwaitDatabase();
-        Assert.Equal("send Maximili... 51:05, send Wilhelma 0:00, cancel  See Result, PUSH_AI Robo Play", ListOf(player));
+        Assert.Equal(
+            "send Maximili... 51:05, send Wilhelma 0:00, cancel  See Result, PUSH_AI Robo Play", ListOf(player));
         Assert.Equal(-MultiUI.WIDGET_GAP, player.Duels[1].Transform.LocalPosition.Y);
         Assert.Equal(["img_levellist_ivory", "img_levellist_blue"], player.Duels[..2].Select(row => row.bg.ImageName));
         Assert.Equal(6 * 2.41f + 5, player.League.scrollArea.ContentLength, 0.001f);
@@ -116,8 +117,9 @@ public sealed class LeaguePageTests : IDisposable
         {
             foreach (var (index, url) in ((string[])[$"{root}/bad", "file:///http", $"{root}/good"]).Index())
             {
-                Put(player, new User(Name, "", UrlText.Escape(url), Now, int.MaxValue, 3, 0, 0, 0), "users", $"u{index}");
-                Receive(player, $"r{index}", new Room(RoomTypes.Response, Now, 0, 90, $"u{index}", "CAT,DOG,EMU", Name));
+                var id = $"u{index}";
+                Put(player, new User(Name, "", UrlText.Escape(url), Now, int.MaxValue, 3, 0, 0, 0), "users", id);
+                Receive(player, id, new Room(RoomTypes.Response, Now, 0, 90, id, "CAT,DOG,EMU", Name));
             }
 
             Receive(player, "r9", new Room(RoomTypes.Response, Now, 0, 90, "u0", "CAT,CAT,D0G", "Unplayable"));

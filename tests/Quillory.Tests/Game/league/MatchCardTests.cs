@@ -14,7 +14,8 @@ public sealed class MatchCardTests : IDisposable
     [InlineData(4, 17, 0, "Happy\nHour!", 0)]
     [InlineData(4, 21, 19, null, null)]
     [InlineData(8, 18, 30, "Weekend\nEvent", 30)]
-    public void EntryCostsTheFeeOutsideTheFreeHours(int dayOfMarch, int hour, int coins, string? badge, int? coinsInRound)
+    public void EntryCostsTheFeeOutsideTheFreeHours(
+        int dayOfMarch, int hour, int coins, string? badge, int? coinsInRound)
     {
         machine.Time.UtcNow = new DateTime(2025, 3, dayOfMarch, hour, 0, 0);
         machine.Join("Ann", coins).Do(player =>
@@ -56,7 +57,9 @@ public sealed class MatchCardTests : IDisposable
             if (player.League.isMatchingUI)
             {
                 player.WaitForCard();
-                player.Click(track.boxs[box].Child("box")!);
+                if (player.Card.isClose)
+                    player.Click(track.boxs[box].Child("box")!);
+                Assert.False(Scene.IsPopupOpen());
                 player.LeaveCard();
             }
 

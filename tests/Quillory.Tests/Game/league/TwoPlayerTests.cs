@@ -3,14 +3,14 @@ using static Quillory.Tests.LeagueMachine;
 namespace Quillory.Tests;
 
 /// <summary>Two whole games over one database, played by real input.</summary>
-public sealed class LeagueDuelTests : IDisposable
+public sealed class TwoPlayerTests : IDisposable
 {
     private readonly LeagueMachine machine = new();
     private readonly GameRun ann;
     private readonly GameRun bob;
 
     // Ann joins first, so her opponent of the day is a computer and Bob's is Ann.
-    public LeagueDuelTests() => (ann, bob) = (machine.Join("Ann Archer"), machine.Join("Bob Baker"));
+    public TwoPlayerTests() => (ann, bob) = (machine.Join("Ann Archer"), machine.Join("Bob Baker"));
 
     public void Dispose() => machine.Dispose();
 
