@@ -119,7 +119,7 @@ internal sealed class ConsentSheet(string title, bool isWide = false)
 
     /// <summary>The finished dialog, hidden, under the game's name on the sky.</summary>
     public SceneObject OnSky(string name, Component dialog) =>
-        Finish(name, dialog, Sky(), isWide ? null : GameName());
+        Finish(name, dialog, Sky(), isWide ? null : Logo(at: default));
 
     /// <summary>The finished dialog, hidden, over the darkened game.</summary>
     public SceneObject OverGame(string name, Component dialog) => Finish(name, dialog, Dim(), heading: null);
@@ -130,23 +130,6 @@ internal sealed class ConsentSheet(string title, bool isWide = false)
     {
         CVSoundHelper.Play("btn_click");
         action();
-    }
-
-    private static SceneObject GameName()
-    {
-        const float Pitch = 68;
-
-        var name = new SceneObject("name");
-        foreach (var (index, letter) in App.ProductName.ToUpperInvariant().Index())
-        {
-            var sway = index % 2 == 0 ? 1 : -1;
-            var x = (index - (App.ProductName.Length - 1) / 2f) * Pitch;
-            name.With(Group("tile", Px(x, 4 * sway),
-                Picture("tile", width: 73).Tinted(index == 0 ? Palette.Ice : Color.White),
-                Title(letter.ToString(), Px(0, 3), size: 42).Tinted(Palette.Midnight)).Turned(4 * sway));
-        }
-
-        return name;
     }
 
     private float HeightOf(int lines, float size) => (isWide ? MathF.Ceiling(lines * 0.6f) : lines) * size * LineHeight;
