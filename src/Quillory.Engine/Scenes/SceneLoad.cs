@@ -1,10 +1,13 @@
 namespace Quillory.Engine;
 
-/// <summary>An engine scene on its way: its roots are built one to a frame, then all come to life at once.</summary>
+/// <summary>An engine scene on its way: its roots are built a few to a frame, then all come to life at once.</summary>
 public sealed class SceneLoad : IWaitable
 {
     /// <summary>The progress of a load that only waits to be activated.</summary>
     public const float BuiltProgress = 0.9f;
+
+    // Every frame of a load is drawn and paced, which takes longer than building a root does.
+    private const int RootsPerFrame = 8;
 
     private readonly string name;
     private readonly bool additive;
@@ -35,7 +38,7 @@ public sealed class SceneLoad : IWaitable
             while (unbuilt?.MoveNext() == true)
             {
                 roots.Add(unbuilt.Current);
-                if (InBackground)
+                if (InBackground && roots.Count % RootsPerFrame == 0)
                     return;
             }
         }

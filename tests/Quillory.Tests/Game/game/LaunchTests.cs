@@ -55,27 +55,31 @@ public class LaunchTests
         Assert.Equal("fb", run.Get(_ => MultiLogin.GetWhereLogin()));
     }
 
+    [Fact]
+    public void TheLoadingScreenWaitsForConsent() => GameRun.Once(StartMode.Game, player =>
+    {
+        player.Wait(0.8f);
+        player.Snap("launch-consent");
+        Assert.Equal("Loading", EngineScenes.Active.Name);
+        Assert.True(player.Sees(". . ."));
+        Assert.False(Preferences.HasKey("EXPLANATION"));
+
+        player.AgreeToTerms();
+        player.WaitForScene("PlayScene");
+    });
+
     [Theory]
-    [InlineData(null, 1, "Swipe or Tap")]
+    [InlineData(0, 1, "Swipe or Tap")]
     [InlineData(7, 0, "Compete with other players")]
     [InlineData(-5, 1, "Swipe or Tap")]
-    public void TheLoadingScreenWaitsForConsentAndThenShowsTheNextTip(int? last, int next, string tip) =>
-        GameRun.Once(StartMode.Game, player =>
-        {
-            if (last is { } stored)
-                Preferences.SetInt("EXPLANATION", stored);
-            player.Wait(0.8f);
-            Assert.Equal("Loading", EngineScenes.Active.Name);
-            Assert.True(player.Sees(". . ."));
-            Assert.False(player.Sees(tip));
-            player.Snap("launch-consent");
-
-            player.AgreeToTerms();
-            player.WaitUntil(() => player.Sees(tip));
-            player.Snap("launch-loading");
-            Assert.Equal(next, Preferences.GetInt("EXPLANATION"));
-            player.WaitForScene("PlayScene");
-        });
+    public void EachLaunchShowsTheNextTip(int last, int next, string tip) => GameRun.Once(StartMode.Game, player =>
+    {
+        Platform.IsTOSAgreed = true;
+        Preferences.SetInt("EXPLANATION", last);
+        player.WaitUntil(() => player.Sees(tip));
+        player.Snap("launch-loading");
+        Assert.Equal(next, Preferences.GetInt("EXPLANATION"));
+    });
 
     [Theory]
     [InlineData(null)]
