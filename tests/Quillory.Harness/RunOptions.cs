@@ -4,7 +4,7 @@ public sealed record RunOptions
 {
     public StartMode Mode { get; init; } = StartMode.Game;
 
-    /// <summary>Stored before the first start. With it, each start of the whole game waits for its first screen.</summary>
+    /// <summary>Stored before the first start. With it, a start of the whole game waits for its first screen.</summary>
     public SavedGame? Saved { get; init; }
 
     public string Culture { get; init; } = "en-US";

@@ -20,7 +20,7 @@ public sealed record SavedGame
     /// <summary>Whole packages from the first on. The themes that they finish have been celebrated.</summary>
     public int ClearedPacks { get; init; }
 
-    /// <summary>Levels of the package after those. With nothing cleared the game starts in play, not in the lobby.</summary>
+    /// <summary>Levels of the package after those. With nothing cleared the game starts in its first level.</summary>
     public int ClearedLevels { get; init; }
 
     public bool LessonsSeen { get; init; } = true;

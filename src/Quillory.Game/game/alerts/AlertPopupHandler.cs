@@ -1,6 +1,6 @@
 using TesselModule.CVSound;
 
-/// <summary>The game's yes-or-no question. It closes with true when the player chose the action it asks about.</summary>
+/// <summary>The game's yes-or-no question. It closes with true when the player chose the action.</summary>
 public sealed class AlertPopupHandler : Component, IPopupWnd
 {
     public const string PopupName = "AlertPopup";

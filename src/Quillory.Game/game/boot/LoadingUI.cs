@@ -15,7 +15,8 @@ public sealed class LoadingUI : Component
     {
         // Killed, not completed: an endless turn has no end to jump to, and two of them would fight.
         Tweens.Kill(loadingImage.Transform);
-        loadingImage.Transform.RotateTo(new Vector3(0, 0, 360), SecondsPerTurn).Eased(Ease.Linear).Looped(Tween.Endless);
+        loadingImage.Transform.RotateTo(new Vector3(0, 0, 360), SecondsPerTurn)
+            .Eased(Ease.Linear).Looped(Tween.Endless);
     }
 
     public void DisableLoading()

@@ -57,7 +57,7 @@ public sealed class MyCoin : Component
         DisplayCoin(isGainAni ? targetObj : null);
     }
 
-    /// <summary>Does not save, so that the caller can store the gain together with the mark that it was taken.</summary>
+    /// <summary>Does not save, so that the caller can store the gain with the mark that it was taken.</summary>
     public void GainItem(string item, int count, string status)
     {
         Wallet.Gain(item, count, status);
