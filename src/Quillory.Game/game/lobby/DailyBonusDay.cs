@@ -7,7 +7,7 @@ using Corvelle;
 /// </summary>
 public static class DailyBonusDay
 {
-    private const string Key = DailyWheelPopupHandleer.LastDayKey;
+    private const string Key = "DAILY_BONUS_TIME";
 
     /// <summary>The day of the installation while none is stored, or the stored one cannot be read.</summary>
     public static DateTime Last => Parse(Preferences.GetString(Key, "NONE")) ?? Profile.InstallTime.Date;

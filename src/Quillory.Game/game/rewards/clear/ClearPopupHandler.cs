@@ -81,9 +81,7 @@ public sealed class ClearPopupHandler : RewardPopupHandler
             rewardBtn.Appear(rewardBtnBG);
         }
 
-        while (!TakesInput)
-            yield return null;
-        ShowUnlockItemPopup();
+        yield return WhenInFront(() => ShowUnlockItemPopup());
     }
 
     /// <summary>Reveals the hint that this package unlocks, once. False when there is nothing to reveal.</summary>

@@ -14,7 +14,7 @@ public static class ClearPopupLayout
                 Picture("img_trophy_gold"),
                 Glitter(at: default, side: 3.6f)),
             RewardRow(handler.rewarditemUI = Blank<RewardItemUI>()),
-            handler.ribbon = Picture("obj_levelclear", at: (0, 5.3f), width: 598).Named("ribbon"),
+            handler.ribbon = Picture("obj_levelclear", at: (0, 5.3f), width: 598).Nearer(AboveConfetti),
             handler.nextBtn = GoButton("Continue", at: (0, -4), nameof(handler.OnClickNext))
                 .Bind("face", out handler.nextBtnBg)
                 .Bind(out handler.nextBtnText),
@@ -35,11 +35,14 @@ public static class ClearPopupLayout
     }
 
     private static SceneObject LevelTrophy(string image, string praise) =>
-        Group(image, at: (0, 1.35f),
-            Sunburst(at: default, width: 480),
-            Picture(image, width: 250),
+        Group(image, at: (0, 1.45f),
+            Sunburst(at: default, width: 520),
+            Picture("circle", width: 284),
+            Picture("circle", width: 264).Tinted(Palette.NeutralBlue),
+            Picture("glow", width: 264).Tinted(Palette.Ice.WithAlpha(0.8f)),
+            Picture(image, width: 208),
             Glitter(at: default, side: 4.6f),
-            Title(praise, at: (0, -3.4f), size: 44));
+            Title(praise, at: (0, -3.55f), size: 44));
 
     private static SceneObject RewardRow(RewardItemUI row) =>
         Group("rewards", at: default, row, Group("list", at: default).Bind(out row.list));

@@ -8,7 +8,7 @@ public static class ThemeClearPopupLayout
         Popup("ThemeClearPopup", handler,
             Panel(width: 520, height: 790,
                 handler.badge = Medal(at: (0, 2.9f)),
-                handler.ribbon = Ribbon("Theme Clear").Nearer(),
+                handler.ribbon = Ribbon("Theme Clear").Nearer(AboveConfetti),
                 handler.description = Group("description", at: (0, -1.25f),
                     handler.descriptionBg = Inset(width: 440, height: 130, at: default,
                         handler.themecleardes = Title(size: 40, width: 410))),

@@ -6,8 +6,9 @@ public static class RewardLayouts
     /// <summary>The width that handlers give a <see cref="PrizePanel"/>, in its own measure.</summary>
     public const float PrizePanelWidth = 420;
 
-    private const float PrizePanelUnit = 1.28f;
+    public const float AboveConfetti = 6;
 
+    private static readonly Vector2 PrizePanelUnit = new(1.28f, 1.35f);
     private static readonly Color Amber = Color.FromHex(0xFFA726);
 
     public static string IconOf(string item) => $"icon_{item}_get";
@@ -41,9 +42,9 @@ public static class RewardLayouts
             Colors = [Color.White, Color.White, Palette.Gold],
         });
 
-    /// <summary>A fountain of confetti over everything else.</summary>
+    /// <summary>A fountain of confetti. What it should not cover is lifted by <see cref="AboveConfetti"/>.</summary>
     public static ParticleEffect Confetti((float X, float Y) at, int pieces = 90) =>
-        Group("confetti", at).Nearer(5).Add(new ParticleEffect("confetti")
+        Group("confetti", at).Nearer(AboveConfetti - 1).Add(new ParticleEffect("confetti")
         {
             Burst = pieces,
             Area = new Vector2(4, 0.5f),
@@ -64,8 +65,8 @@ public static class RewardLayouts
 
     /// <summary>A panel whose size its handler sets for each prize.</summary>
     public static SlicedSprite PrizePanel() =>
-        Group("panel", at: default)
-            .Add(new SlicedSprite("panel", PrizePanelWidth, 410) { SizeUnit = new(PrizePanelUnit) });
+        Group("panel", at: (0, -0.25f))
+            .Add(new SlicedSprite("panel", PrizePanelWidth, 410) { SizeUnit = PrizePanelUnit });
 
     /// <summary>A title that carries its ribbon along when its handler moves it.</summary>
     public static Label RibbonTitle() =>

@@ -44,7 +44,16 @@ public abstract class RewardPopupHandler : Component, IPopupWnd
         return TakesInput;
     }
 
-    protected void Close(object? result = null) => Scene.ClosePopup(Object.Name, result);
+    /// <summary>Closes at once or, when another popup has come in front meanwhile, after that.</summary>
+    protected void Close(object? result = null) =>
+        StartRoutine(WhenInFront(() => Scene.ClosePopup(Object.Name, result)));
+
+    protected IEnumerator WhenInFront(Action action)
+    {
+        while (!TakesInput)
+            yield return null;
+        action();
+    }
 
     /// <summary>Shows a rewarded video, and calls exactly one of the two actions, once.</summary>
     protected void WatchVideo(Action onWatched, Action? onMissed = null)

@@ -15,7 +15,7 @@ public static class FreeItemPopupLayout
                 .Bind(out handler.description),
             handler.freeItem = Group("gift", at: default,
                 handler.freeItemImage = Picture(IconOf(ItemId.Letter), at: (0, 1.15f)).Nearer(),
-                handler.freeItemCount = CountOnPill("", at: (1.75f, 0.4f))),
+                handler.freeItemCount = CountOnPill("", at: (2.1f, 0.5f))),
             Group("heap", at: default, BoxContent(handler)).Scaled(1.2f),
             Glitter(at: (0, 1), side: 4),
             handler.sparks = Sparks(at: (0, 1.2f)),
@@ -26,5 +26,6 @@ public static class FreeItemPopupLayout
             handler.rewardLetter = Picture(IconOf(ItemId.Letter), width: 92).Object,
             handler.rewardFrozen = Picture(IconOf(ItemId.FrozenTime), width: 88).Object,
             handler.rewardCoin = Picture("img_coin_499", width: 100).Object.With(
-                handler.rewardCoinText = CountOnPill("", at: (-0.2f, -0.95f)).Tinted(Palette.Gold)));
+                Group("tag", at: (-0.2f, -0.9f),
+                    handler.rewardCoinText = CountOnPill("", at: default).Tinted(Palette.Gold)).Scaled(0.75f)));
 }

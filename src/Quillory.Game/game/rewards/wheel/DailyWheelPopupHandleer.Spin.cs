@@ -51,9 +51,7 @@ public sealed partial class DailyWheelPopupHandleer
         yield return Wait.Seconds(RestSeconds);
 
         // The shop may have been opened meanwhile.
-        while (!TakesInput)
-            yield return null;
-        callback();
+        yield return WhenInFront(callback);
     }
 
     /// <summary>Turns the wheel to where the run-out has it now; true once it stands.</summary>

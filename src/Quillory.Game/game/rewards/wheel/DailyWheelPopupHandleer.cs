@@ -4,9 +4,6 @@ using TesselPlatform.Store;
 /// <summary>The daily wheel: one free spin, and a second on a richer wheel for a video.</summary>
 public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
 {
-    /// <summary>Holds the day on which the wheel was last opened.</summary>
-    public const string LastDayKey = "DAILY_BONUS_TIME";
-
     private const float SegmentRadius = 3.1f;
 
     /// <summary>False while the wheel spins.</summary>

@@ -23,6 +23,7 @@ public sealed class NewItemPopupHandler : RewardPopupHandler
     public required Label btnText;
     public required SceneObject itemObj;
     public required ParticleEffect particle;
+    public required SceneObject shine;
 
     private string item = UnlockTwinkle;
     private int itemCount;
@@ -94,6 +95,7 @@ public sealed class NewItemPopupHandler : RewardPopupHandler
         bg.Size = new Vector2(PrizePanelWidth, panelHeight);
         title.Object.At(0, titleY, -0.1f);
         itemObj.At(0, itemY, -1);
+        shine.At(0, itemY);
         btn.At(0, buttonY);
     }
 }

@@ -7,12 +7,12 @@ public static class NewItemPopupLayout
     [ScreenLayout]
     public static SceneObject Build(NewItemPopupHandler handler) =>
         Popup("NewItemPopup", handler,
-            handler.bg = PrizePanel().Nearer(-0.5f),
+            handler.bg = PrizePanel(),
             handler.title = RibbonTitle(),
+            handler.shine = Sunburst(at: default, width: 360),
             handler.itemObj = Group("item", at: default,
-                Sunburst(at: default, width: 340).Nearer(-1.2f),
-                Group("picture", at: default, handler.itemSprite = Picture("icon_twinkle_get")).Scaled(1.15f),
-                handler.itemCountText = CountOnPill("", at: (2.1f, -0.9f), width: 104),
+                handler.itemSprite = Picture("icon_twinkle_get"),
+                handler.itemCountText = CountOnPill("", at: (2.2f, -0.7f), width: 104),
                 Glitter(at: default, side: 3.2f),
                 handler.particle = Sparks()),
             handler.description = Body(at: (0, -1.05f), size: 30, height: 120),

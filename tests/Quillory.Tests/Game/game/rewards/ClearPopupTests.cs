@@ -22,6 +22,22 @@ public class ClearPopupTests
     });
 
     [Fact]
+    public void SolvingAPackagesLastLevelLeadsThroughItsRewardsToTheLobby() =>
+        Till.Run(new SavedGame { ClearedPacks = 1, ClearedLevels = 4 }, (player, _) =>
+    {
+        player.EnterLevel(1, 4);
+        player.SolvePuzzle();
+        player.WaitForPopup("ClearPopup");
+        player.Wait(1);
+        player.Snap("clear-in-play");
+        player.Choose("Continue");
+        player.WaitUntil(() => Scene.CurrentScene()?.Name == "MainScene");
+        player.Settle();
+        Assert.Equal("coin 250, letter 1", Till.Held);
+        Assert.True(player.Sees("250"));
+    });
+
+    [Fact]
     public void APackagePaysOnceWhateverFollowsThePress()
     {
         using var run = new GameRun(Till.Saved);
@@ -87,7 +103,7 @@ public class ClearPopupTests
     [InlineData(1, 1, new[] { 0f })]
     [InlineData(2, 1, new[] { -1.7f, 1.7f })]
     [InlineData(4, 0.875f, new[] { -2.5f, -0.833f, 0.833f, 2.5f })]
-    public void RewardsAreSpreadEvenlyAfterAnEarlierRow(int count, float scale, float[] places) => Till.Run((player, _) =>
+    public void RewardsSpreadEvenlyAfterAnEarlierRow(int count, float scale, float[] places) => Till.Run((player, _) =>
     {
         Till.Solve(pack: 2, ^1);
         var row = player.Open<ClearPopupHandler>("ClearPopup").rewarditemUI;
@@ -103,7 +119,7 @@ public class ClearPopupTests
 
     [Theory]
     [InlineData(null, "UK", "", "#quillory")]
-    [InlineData(5, "United States", "https://s.example/", " https://s.example/store/apps/details?id=com.corvelle.quillory")]
+    [InlineData(5, "United States", "https://s.test/", " https://s.test/store/apps/details?id=com.corvelle.quillory")]
     public void AThemeIsCelebratedAndShared(int? theme, string name, string store, string ending) => GameRun.Once(
         new RunOptions { Saved = Till.Saved, Settings = { [ShowShareExt.StoreUrlSetting] = store } }, player =>
     {

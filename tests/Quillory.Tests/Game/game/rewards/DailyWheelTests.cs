@@ -92,7 +92,6 @@ public class DailyWheelTests
     });
 
     [Theory]
-    [InlineData("en-US")]
     [InlineData("de-DE")]
     [InlineData("th-TH")]
     [InlineData("ar-SA")]

@@ -6,7 +6,7 @@ internal static class RewardSteps
 
     extension(Player player)
     {
-        /// <summary>Waits for a button to appear, presses it, and waits for any popup that this opens or closes.</summary>
+        /// <summary>Presses a button once it shows, and waits for any popup that this opens or closes.</summary>
         public void Choose(string caption)
         {
             player.WaitUntil(() => player.Labels.Any(label => RichText.Strip(label.Text) == caption));

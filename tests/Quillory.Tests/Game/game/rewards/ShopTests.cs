@@ -24,7 +24,7 @@ public class ShopTests
 
     [Fact]
     public void ALikeIsPaidOnceAndUnlocksTheScreen() => GameRun.Once(
-        new RunOptions { Saved = Till.Saved, Settings = { [StorePopupHandler.LikePageSetting] = "https://a.example/q" } },
+        new RunOptions { Saved = Till.Saved, Settings = { [StorePopupHandler.LikePageSetting] = "https://a.test/q" } },
         player =>
         {
             var till = new Till();
@@ -34,7 +34,7 @@ public class ShopTests
             player.Minimise();
             player.Restore();
 
-            Assert.Equal([new Uri("https://a.example/q")], player.Desktop.Opened);
+            Assert.Equal([new Uri("https://a.test/q")], player.Desktop.Opened);
             Assert.Equal(["coin 500 FACEBOOK_LIKE_REWARD"], till.Gains);
             Assert.Equal((1, false), (Preferences.GetInt("FACEBOOK_LIKE"), Scene.IsLocked));
         });

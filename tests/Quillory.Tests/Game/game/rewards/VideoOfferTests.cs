@@ -27,7 +27,7 @@ public class VideoOfferTests
     [InlineData("FreeRewardPopup", "coin 30 FREE_REWARD", null)]
     [InlineData("SpecialItemPopup", "special item", null)]
     [InlineData("BoosterPopup", "frozentime 1 FREE_BOOSTER", "BoosterPopup")]
-    public void AWatchedVideoPaysOnce(string name, string pay, string? popupAfterwards) => Till.Run(Poor, (player, till) =>
+    public void AWatchedVideoPaysOnce(string name, string pay, string? remains) => Till.Run(Poor, (player, till) =>
     {
         var (button, paid) = ReachOffer(player, till, name);
         player.Snap($"offer-{name}");
@@ -44,8 +44,9 @@ public class VideoOfferTests
         player.Wait(10);
 
         Assert.Equal([pay], paid());
-        Assert.Equal(popupAfterwards, TopPopup);
+        Assert.Equal(remains, TopPopup);
         Assert.False(button.IsActive || ScreenLock.IsLock);
+        Assert.Equal(name == "BoosterPopup", Preferences.GetInt("booster_selected_frozentime") == 1);
     });
 
     [Theory]
@@ -89,6 +90,18 @@ public class VideoOfferTests
         player.WatchVideo();
         player.WaitForNoPopup();
         Assert.Single(paid());
+    });
+
+    [Fact]
+    public void AnOfferClosesItselfAndNotAPopupThatWasQueuedMeanwhile() => Till.Run(Poor, (player, till) =>
+    {
+        player.Click(ReachOffer(player, till, "FreeRewardPopup").Button);
+        player.WatchVideo();
+        player.WaitForPopup("FreeItemPopup");
+        Scene.QueuePopup("ThemeClearPopup");
+        player.Choose("Claim");
+        player.Choose("Continue");
+        player.WaitForNoPopup();
     });
 
     /// <summary>Plays up to the offer. Gives its button, and a way to ask what has been paid since.</summary>
