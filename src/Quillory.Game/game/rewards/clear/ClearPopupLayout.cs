@@ -7,8 +7,8 @@ public static class ClearPopupLayout
     public static SceneObject Build(ClearPopupHandler handler) =>
         Popup("ClearPopup", handler,
             Panel(width: 520, height: 620),
-            handler.trophy = LevelTrophy("img_trophy", "Well done!"),
-            handler.trophyImage = LevelTrophy("img_trophy_again", "Still got it!"),
+            handler.trophy = LevelTrophy("img_trophy", Palette.NeutralBlue, "Well done!"),
+            handler.trophyImage = LevelTrophy("img_trophy_again", Palette.Ice, "Still got it!"),
             handler.trophygold = Group("trophygold", at: (0, 2.4f),
                 Sunburst(at: default, width: 400),
                 Picture("img_trophy_gold"),
@@ -34,11 +34,11 @@ public static class ClearPopupLayout
             reward.particle = Sparks(at: (0, 0.3f)));
     }
 
-    private static SceneObject LevelTrophy(string image, string praise) =>
+    private static SceneObject LevelTrophy(string image, Color disc, string praise) =>
         Group(image, at: (0, 1.45f),
             Sunburst(at: default, width: 520),
             Picture("circle", width: 284),
-            Picture("circle", width: 264).Tinted(Palette.NeutralBlue),
+            Picture("circle", width: 264).Tinted(disc),
             Picture("glow", width: 264).Tinted(Palette.Ice.WithAlpha(0.8f)),
             Picture(image, width: 208),
             Glitter(at: default, side: 4.6f),

@@ -23,11 +23,11 @@ public static class BonusWordPopupLayout
     {
         handler.imageProgressBarRate = 1;
         return Group("bar", at,
+            Halo(at: (3.3f, 0), width: 150),
             Sliced("rounded", width: 310, height: 56).Tinted(Palette.Midnight),
             handler.progress = Sliced("btn_green_on", width: 300, height: 46).Object,
             handler.bonusText = LightText(at: (0, 0.04f), size: 30, width: 200),
             Picture("icon_bonusword", at: (-3.3f, 0.08f), width: 88),
-            Halo(at: (3.3f, 0), width: 150),
             handler.coinIcon = Picture("img_coin_299", at: (3.35f, 0.15f), width: 96).Object);
     }
 

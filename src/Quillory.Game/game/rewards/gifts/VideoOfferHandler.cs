@@ -2,11 +2,12 @@
 public abstract class VideoOfferHandler : RewardPopupHandler
 {
     public required SceneObject watchBtn;
+    public required SceneObject noVideoNote;
 
     /// <summary>What the popup closes with when the offer is not taken.</summary>
     protected abstract object? Declined { get; }
 
-    public override void OnEnterPopup(object param) => watchBtn.SetActive(true);
+    public override void OnEnterPopup(object param) => ShowOffer(isOpen: true);
 
     public void OnClickWatch()
     {
@@ -16,6 +17,8 @@ public abstract class VideoOfferHandler : RewardPopupHandler
         watchBtn.SetActive(false);
         if (RequireNetwork())
             WatchVideo(OnWatched, OnMissed);
+        else
+            ShowOffer(isOpen: false);
     }
 
     public void OnClickClose()
@@ -28,5 +31,11 @@ public abstract class VideoOfferHandler : RewardPopupHandler
 
     protected abstract void OnWatched();
 
-    protected virtual void OnMissed() => watchBtn.SetActive(IsVideoReady);
+    protected virtual void OnMissed() => ShowOffer(IsVideoReady);
+
+    private void ShowOffer(bool isOpen)
+    {
+        watchBtn.SetActive(isOpen);
+        noVideoNote.SetActive(!isOpen);
+    }
 }

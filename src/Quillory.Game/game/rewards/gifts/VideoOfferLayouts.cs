@@ -30,6 +30,8 @@ public static class VideoOfferLayouts
                 Ribbon(title),
                 CloseButton(nameof(handler.OnClickClose)),
                 Body(promise, at: (0, -1.3f), height: 90),
+                handler.noVideoNote = Inset(width: 400, height: 96, at: (0, -3.45f),
+                    Body("No video is ready just now.\nPlease try again later.", size: 25).Tinted(Palette.FadedInk)),
                 handler.watchBtn = GoldButton(
                     "Watch", at: (0, -3.45f), nameof(handler.OnClickWatch), icon: "glyph_video")));
 

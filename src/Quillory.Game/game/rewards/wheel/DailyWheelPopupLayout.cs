@@ -4,20 +4,26 @@ using static RewardLayouts;
 public static class DailyWheelPopupLayout
 {
     private const int Slots = 7;
-    private const float ButtonY = -6.6f;
+    private const float ButtonY = -6.4f;
+
+    private static readonly Color Night = Color.FromHex(0x1F3478);
+    private static readonly Rect RaysWindow = Rect.Around(new Vector2(0, -1), Units.FromPixels(592, 852));
 
     [ScreenLayout]
     public static SceneObject Build(DailyWheelPopupHandleer handler) =>
         Popup("DailyWheelPopup", handler,
-            Sunburst(at: default, width: 860),
+            // Opaque, or the lobby would show between the pieces.
+            Sliced("rounded", width: 600, height: 860, at: (0, -1)).Tinted(Palette.Gold),
+            Sliced("rounded", width: 592, height: 852, at: (0, -1)).Tinted(Night),
+            Group("rays", at: default, new ClipMask(RaysWindow), Sunburst(at: default, width: 900)),
             Wheel(handler),
-            Ribbon("Daily Bonus", at: (0, 6.7f)),
-            handler.topCloseBtn = CloseButton(at: (4.6f, 7.4f), nameof(handler.OnClosePopup)).Named("cross"),
+            Ribbon("Daily Bonus", at: (0, 6.6f), width: 560),
+            handler.topCloseBtn = CloseButton(at: (4.6f, 7.2f), nameof(handler.OnClosePopup)).Named("cross"),
             handler.stopBtn = GoButton("Spin", at: (0, ButtonY), nameof(handler.OnClickStop), height: 104),
             handler.closeBtn = NeutralButton("Close", at: (0, ButtonY), nameof(handler.OnClosePopup)),
             handler.rewardBtn = GoldButton(
                     "Spin again", at: (0, ButtonY), nameof(handler.OnClickVideo), width: 380, icon: "glyph_video")
-                .With(LightText("Watch a video for a richer wheel", at: (0, -1.5f), size: 26, width: 560)))
+                .With(LightText("Watch a video for a richer wheel", at: (0, -1.42f), size: 26, width: 560)))
         .With(handler.mycoin = MyCoinLayout.Counter());
 
     private static SceneObject Wheel(DailyWheelPopupHandleer handler)

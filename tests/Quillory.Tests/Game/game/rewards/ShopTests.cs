@@ -1,5 +1,4 @@
 using TesselPlatform.Store;
-using static Quillory.Tests.RewardSteps;
 
 namespace Quillory.Tests;
 
