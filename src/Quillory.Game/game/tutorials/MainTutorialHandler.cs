@@ -26,15 +26,11 @@ public sealed class MainTutorialHandler : Component
     private const float NewGameLift = 1;
     private const float NewGameRest = -60;
     private const float FingerZ = -84;
-    private const float BoxZ = -0.01f;
     private const float BoxAboveRows = 6.37f;
     private const float BoxInMiddle = 2.55f;
     private const float BoxAboveNewGame = 1.42f;
-    private const float SlideFromX = -15;
-    private const float SlideSeconds = 0.5f;
 
     private static readonly Vector2 FingerOffset = new(2.41f, -1.55f);
-    private static readonly Color CurtainColor = Color.FromBytes(0, 0, 0, 150);
 
     private SceneObject? newGame;
     private Vector3 thisPos;
@@ -130,11 +126,11 @@ public sealed class MainTutorialHandler : Component
 
     private bool BeginOnce(string key)
     {
-        if (Preferences.GetInt(key) == 1)
+        if (Lessons.IsDone(key))
             return false;
 
         InitTutorial();
-        Preferences.SetInt(key, 1);
+        Lessons.MarkDone(key);
         return true;
     }
 
@@ -153,8 +149,8 @@ public sealed class MainTutorialHandler : Component
     {
         InitTutorial();
         stat = step;
-        curtain.Color = CurtainColor;
-        descriptionBg.At(0, boxY, BoxZ).SetActive(true);
+        curtain.Color = Lessons.CurtainColor;
+        descriptionBg.At(-Lessons.OffstageX, boxY, Lessons.BoxZ);
         ShowMessage(message);
         btnText.Text = answer ?? "";
         btn.SetActive(answer is not null);
@@ -163,12 +159,8 @@ public sealed class MainTutorialHandler : Component
 
     private void ShowMessage(string msg)
     {
-        var box = descriptionBg.Transform;
-        var place = box.LocalPosition;
-        tmText.Text = msg;
-        Tweens.Kill(box);
-        box.LocalPosition = place with { X = SlideFromX };
-        box.MoveLocalTo(place, SlideSeconds).Eased(Ease.OutBack);
+        descriptionBg.Require<SpeechBox>().Say(msg);
+        Lessons.SlideIn(descriptionBg);
     }
 
     private void SetPosZ(SceneObject obj, float offsetZ) =>

@@ -9,9 +9,7 @@ public static class MainTutorialLayout
         new SceneObject("tutorial").At(0, 0, MainTutorialHandler.OverlayZ).Inactive().With(
             tutorial,
             tutorial.curtain = Dim(),
-            tutorial.descriptionBg = Sliced("speech", width: 580, height: 196).Object.With(
-                Picture("img_host", at: (-3.45f, 0.05f), width: 140),
-                tutorial.tmText = Body(at: (1.25f, 0.05f), size: 34, width: 380, height: 160),
+            tutorial.descriptionBg = SpeechBox.OfHost().Bind(out tutorial.tmText).Object.With(
                 tutorial.closeBtn = CloseButton(at: (4.8f, 1.55f), nameof(tutorial.OnClickClose)),
                 tutorial.btn = GoButton("", at: (0, -3), nameof(tutorial.OnClickBtn), width: 280)
                     .Bind(out tutorial.btnText)),

@@ -26,6 +26,7 @@ public static partial class Profile
     public const int DEFAULT_USER_LV = F_ONE << AdFrequencyShift;
 
     private const int AdFrequencyShift = 8;
+    private const string CheatSetting = "enableCheat";
     private const string UserLvKey = "Profile.userLv";
     private const string UuidKey = "UUID";
 
@@ -78,7 +79,8 @@ public static partial class Profile
             lv = DEFAULT_USER_LV;
         }
 
-        userLv = lv;
+        // An author's own setting outlasts whatever level the control center assigns, and is not stored.
+        userLv = Settings.GetBool(CheatSetting) ? lv | ENABLE_CHEAT : lv;
         Preferences.SetInt(UserLvKey, lv);
         Debugger.EnableLocalLog = IsLogLocal;
         Debugger.Verbose($"Profile.SetUserLv: {lv}  {ToString()}");

@@ -73,10 +73,10 @@ public sealed partial class PlaySceneHandler
         Use(item, AreHintsFree, AreHintsFree ? "clear tavelin not hint" : "tavelin not hint",
             () => TavelinData.IsShowHint() && controlManager.ShowHint());
 
-    // A replay's clue is whole already, so there is nothing to charge for.
+    // A replay's clue is whole already, so there is nothing to charge for. The lesson ends even over a whole clue.
     public void OnClickClueHint(KitUIItem item) =>
         Use(item, isItemTutorial || IsReplay, "not clue hint",
-            () => GiveIf(TavelinData.IsShowClueHint(), controlManager.ShowClueHint),
+            () => GiveIf(TavelinData.IsShowClueHint() || isItemTutorial, controlManager.ShowClueHint),
             countsAsOwned: Profile.IsEnableCheat);
 
     public void OnclickTwinkle(KitUIItem item) =>

@@ -37,7 +37,7 @@ public static class PlaySceneLayout
             Offers(handler),
             // Compliments pop up above this object, between the clue and the rows.
             Group("puzzle", at: (0, 1.9f), tavelin, control),
-            tavelin.tutorialHandler = TutorialHandler.Build(board).Nearer(-TutorialZ),
+            tavelin.tutorialHandler = TutorialLayout.Build(board).Nearer(-TutorialZ),
             tavelin.hintHandler = HintHandler.Build(board, textY: ButtonRowY - 0.15f).Nearer(-HintZ),
             tavelin.multioverUI = MultiOverLayout.Build().Nearer(-RoundEndZ));
 
