@@ -5,17 +5,25 @@ internal static class LobbyBenchmark
 {
     private const double LimitMilliseconds = 0.5;
     private const float UnitsPerFrame = 0.5f;
+    private const int FramesToLaunch = 600;
 
     public static bool Run()
     {
+        var game = GameStartup.Register();
+        Corvelle.Platform.IsTOSAgreed = true;
         Root.SetPostfix("MASTER");
-        var roots = Screens.Roots().Select(root => root.Spawn()).ToList();
-        Scene.ChangeTo("MainScene", ENTER.PLAY);
+        ClassicTavelinData.SaveLevelData(0, 0);
+        game.Launch(GameStartup.BootScene);
 
         var list = new DrawList();
+        for (var i = 0; i < FramesToLaunch && !MainSceneHandler.iShow; i++)
+            Frame();
+
+        var lobby = MainSceneHandler.Instance ?? throw new InvalidOperationException("The lobby was not reached.");
+        lobby.SetSlide(LobbyPage.Packages);
         var idle = FrameCost.Measure(Frame);
 
-        var area = MainSceneHandler.Instance!.packagelist.scrollArea;
+        var area = lobby.packagelist.scrollArea;
         var offset = 0f;
         var scrolling = FrameCost.Measure(() =>
         {
@@ -23,7 +31,6 @@ internal static class LobbyBenchmark
             Frame();
         });
 
-        roots.ForEach(root => root.DestroyNow());
         Console.WriteLine($"""
             Lobby: {Catalogue.Packs.Length} packages in {Catalogue.Themes.Length} themes
               idle       {idle.Median:F3} ms a frame, {idle.AllocatedBytes} bytes allocated (limit 0)

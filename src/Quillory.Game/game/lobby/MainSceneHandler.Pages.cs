@@ -63,7 +63,7 @@ public sealed partial class MainSceneHandler : IScrollPage
         {
             InstantMessagePopupHandler.stringMessage =
                 "League Mode Failed.\nPlease check your OS version or\nNetwork Environment";
-            Scene.QueuePopup("InstantMessagePopup");
+            Scene.QueuePopup(InstantMessagePopupHandler.PopupName);
             return false;
         }
 

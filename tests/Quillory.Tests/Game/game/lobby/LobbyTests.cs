@@ -187,6 +187,20 @@ public class LobbyTests
         });
 
     [Fact]
+    public void APressedTabSwellsAndAFrozenScaleComesBack() => Run(player =>
+    {
+        Enter(player);
+        var icon = Lobby.mainButton.icons[0].Transform;
+        var frozen = SceneObject.Create("frozen").With(new FrozenScale()).Scaled(3);
+        player.Press(player.PlaceOf(Lobby.mainButton.buttons[0]));
+        player.Wait(0.3f);
+        Assert.Equal((1.2f, Vector3.One), (icon.LocalScale.X, frozen.Transform.LocalScale));
+        player.Release();
+        player.Wait(0.3f);
+        Assert.Equal(Vector3.One, icon.LocalScale);
+    });
+
+    [Fact]
     public void TheBarsKeepToTheSafeAreaAndTheBottomOneFollowsTheAds() => Run(player =>
     {
         Screen.SafeArea = new Rect(0, Units.PixelsPerUnit, Screen.Width, Screen.Height - 3 * Units.PixelsPerUnit);
