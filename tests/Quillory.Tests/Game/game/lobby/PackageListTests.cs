@@ -62,6 +62,30 @@ public class PackageListTests
         Assert.Single(heard, "ThemeClearPopup.enter");
     });
 
+    [Fact]
+    public void InTheWholeGameAThemesLastLevelLeadsToItsCelebrationAndTheNextTheme() =>
+        GameRun.Once(new RunOptions { Saved = new() { ClearedPacks = 2 } }, player =>
+        {
+            player.WaitForScene("MainScene");
+            ClearLevels(2, Catalogue.Packs[2].levels.Length - 1);
+            Tap(player, "Play");
+            player.WaitForPuzzle();
+            player.SolvePuzzle();
+            foreach (var popup in (string[])["ClearPopup", "ThemeClearPopup"])
+            {
+                player.WaitForPopup(popup);
+                player.Wait(4);
+                Tap(player, "Continue");
+            }
+
+            player.Wait(1);
+            Tap(player, "pack");
+            player.Wait(2);
+            Assert.Equal((null, "MMM>#"), (Popup, States(5)));
+            var finished = Row(0).Object.GetAbove<ThemeWidget>()!;
+            Assert.Equal(finished.GetBGHeight(), Packages.packlist.LocalPosition.Y, 0.001f);
+        });
+
     [Theory]
     [InlineData("Not really", "", 0)]
     [InlineData("Love it,Sure!", "", 1)]
