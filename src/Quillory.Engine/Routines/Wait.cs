@@ -4,14 +4,10 @@ namespace Quillory.Engine;
 public static class Wait
 {
     // Sums of frame times fall a hair short of round numbers; without this a wait would take one frame too many.
-    private const double Tolerance = 1e-4;
+    internal const double Tolerance = 1e-4;
 
     /// <summary>Seconds of game time, which stands still with the time scale.</summary>
-    public static IWaitable Seconds(float seconds)
-    {
-        var end = Clock.ExactTime + seconds - Tolerance;
-        return Until(() => Clock.ExactTime >= end);
-    }
+    public static IWaitable Seconds(float seconds) => new Countdown(seconds).Restart();
 
     public static IWaitable RealSeconds(float seconds)
     {

@@ -76,10 +76,11 @@ public sealed partial class PlatformContext : Component
 
     private static IEnumerator coRecordFPS()
     {
+        var sample = new Countdown(FpsSampleSeconds);
         while (true)
         {
             var (frame, time) = (Clock.FrameCount, Clock.RealTime);
-            yield return Wait.Seconds(FpsSampleSeconds);
+            yield return sample.Restart();
             Profile.UpdateFPSHistory(MathF.Round((Clock.FrameCount - frame) / (Clock.RealTime - time)));
         }
     }

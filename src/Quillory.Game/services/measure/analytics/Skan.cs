@@ -52,8 +52,9 @@ public sealed class Skan : IApplicationEventListener
 
     private IEnumerator CoCheck()
     {
+        var second = new Countdown(1);
         while (Check())
-            yield return Wait.Seconds(1);
+            yield return second.Restart();
     }
 
     /// <summary>Sends the values that have been reached; false when there will be no more.</summary>
