@@ -1,0 +1,3 @@
+namespace Quillory.Backends;
+
+public sealed record Leaderboard(string Id, string Title);

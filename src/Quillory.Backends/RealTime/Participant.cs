@@ -1,0 +1,3 @@
+namespace Quillory.Backends;
+
+public sealed record Participant(string ParticipantId, string DisplayName);
