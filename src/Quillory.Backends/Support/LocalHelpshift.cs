@@ -11,7 +11,7 @@ public sealed class LocalHelpshift : IHelpshift
     private static readonly (string Question, string Answer)[] Questions =
     [
         ("How do I play?", "Swap any two letter blocks, across rows too, until every row spells an answer."),
-        ("What is a bonus word?", "A row that spells a real word which is not an answer. Every ten of them earn coins."),
+        ("What is a bonus word?", "A row that spells a real word but no answer. Every ten of them earn coins."),
         ("Where is my progress kept?", "In the game's data folder on this computer. Copy the folder to take it along."),
     ];
 

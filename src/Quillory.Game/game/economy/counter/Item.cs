@@ -9,19 +9,30 @@ public sealed class Item : Component
     public required SceneObject itemcountbg;
     public required SceneObject itemcoinbg;
 
+    private string? shownId;
+
     /// <summary>The price that is charged is the one that the player reads.</summary>
     public int GetItemCoin() => int.Parse(itemCoinText.Text, CultureInfo.InvariantCulture);
 
     public void DisplayCurrentCount(string id)
     {
+        shownId = id;
         var count = Wallet.GetItemCount(id);
         itemCountText.Text = count.ToString(CultureInfo.InvariantCulture);
         itemcountbg.SetActive(count != 0);
         itemcoinbg.SetActive(count == 0);
     }
 
+    /// <summary>Brings the count up to date, if one is shown.</summary>
+    public void RefreshCount()
+    {
+        if (shownId is not null)
+            DisplayCurrentCount(shownId);
+    }
+
     public void DisableCount()
     {
+        shownId = null;
         itemcountbg.SetActive(false);
         itemcoinbg.SetActive(false);
     }

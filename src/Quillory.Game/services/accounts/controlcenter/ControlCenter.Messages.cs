@@ -151,6 +151,12 @@ public static partial class ControlCenter
             throw new OverflowException($"The wallet cannot hold {msg.item} x {times}.");
         foreach (var reward in rewards)
             Wallet.Gain(reward.itemId, times * reward.count, $"ControlCenter_{msg.idx}");
+
+        // A gift can come over any screen, and screens redraw their counts only after their own moves.
+        foreach (var counter in World.FindAll<MyCoin>())
+            counter.DisplayCoin();
+        foreach (var button in World.FindAll<Item>())
+            button.RefreshCount();
     }
 
     private static bool Fits(string itemId, long gain)

@@ -113,7 +113,7 @@ public static partial class ControlCenter
             TaskManager.StartRoutine(CoShowInTurn(msg, isStale));
     }
 
-    /// <summary>The device drops an alert that is asked for while another is open, so each waits for its turn.</summary>
+    /// <summary>The device drops an alert while another is open, so each waits for its turn.</summary>
     private static IEnumerator CoShowInTurn(Msg msg, Func<bool>? isStale)
     {
         while (ModalDialog.Top is not null || App.IsPaused)

@@ -54,6 +54,38 @@ public class ControlCenterTests
         });
     }
 
+    [Fact]
+    public void AGiftDuringTheLaunchOrInPlayReachesTheCountsOnScreen()
+    {
+        using var server = Serving("""
+            {"userLv":1024,"message":[
+              {"idx":"1","item":"gamemoney","amount":"50"},{"idx":"2","item":"letter","amount":"72"}]}
+            """);
+        GameRun.Once(Asking(server) with { Mode = StartMode.Game, TermsAgreed = true }, player =>
+        {
+            string[] gifts = ["coin x 50", "Letter x 72"];
+            foreach (var gift in gifts)
+            {
+                player.Await(() => player.Sees(gift));
+                player.Hit(Key.Escape);
+            }
+
+            player.WaitForScene("PlayScene");
+            player.Minimise();
+            player.Restore();
+            foreach (var gift in gifts)
+            {
+                player.Await(() => player.Sees(gift));
+                player.Snap("gift-in-play");
+                player.Click("OK");
+            }
+
+            player.Step(2);
+            Assert.Equal("250", World.Find<MyCoin>()!.coinText.Text);
+            Assert.Contains(World.FindAll<Item>(), button => button.itemCountText.Text == "77");
+        });
+    }
+
     [Theory]
     [InlineData("en-US", true, false, Profile.BIG_MOUTH)]
     [InlineData("de-DE", false, true, Profile.BIG_MOUTH)]

@@ -90,7 +90,8 @@ public sealed class MatchTests : IDisposable
             {
                 player.Hears("recv next");
                 player.ExpectError(report);
-                Assert.True(MatchImplBase.State == STATE.OPENED && Match.Opponent is { ready: false, rematchAnswer: 0 });
+                Assert.Equal(STATE.OPENED, MatchImplBase.State);
+                Assert.True(Match.Opponent is { ready: false, rematchAnswer: 0 });
             });
         }
     }

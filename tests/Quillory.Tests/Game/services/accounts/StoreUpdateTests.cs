@@ -51,6 +51,21 @@ public class StoreUpdateTests
     }
 
     [Fact]
+    public void TheLobbyShowsTheOfferAndNotAgainAfterARestart()
+    {
+        using var server = new LoopbackServer(Marker + "1.2.39</span>");
+        using var run = new GameRun(Asking(server) with { Mode = StartMode.Game, Saved = new() { ClearedLevels = 2 } });
+        run.Do(player => player.Await(() => Scene.CurrentPopup()?.Name == StoreUpdatePopupHandler.PopupName));
+        run.Restart();
+        run.Do(player =>
+        {
+            player.Await(() => player.HasLogged("Store URL"));
+            player.Wait(2);
+            Assert.Null(Scene.CurrentPopup());
+        });
+    }
+
+    [Fact]
     public void WithoutAnAddressTheAnswerIsNoAtOnce() => GameRun.Once(StartMode.Engine, _ =>
     {
         List<bool> answers = [];
