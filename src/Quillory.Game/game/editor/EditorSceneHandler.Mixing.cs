@@ -4,7 +4,7 @@ using Quillory.Backends;
 // The board of the level in the form. Whatever the board shows, it reports back through ShowArangeBoard.
 public sealed partial class EditorSceneHandler
 {
-    /// <summary>Five rows of seven, the largest level. Far beyond it the search for the least swaps never ends.</summary>
+    /// <summary>Five rows of seven, the largest level. Far beyond it the solver takes too long.</summary>
     private const int MostLetters = 35;
 
     private bool IsTooLongToSolve => RowsOf(answer).Sum(word => word.Length) > MostLetters;

@@ -31,7 +31,7 @@ public sealed partial class EditorSceneHandler : Component, IGameScene
 
     private static readonly char[] separators = [','];
 
-    /// <summary>The list came from the file or was written to it, so a save loses nothing that the file holds.</summary>
+    /// <summary>The list was loaded or has been saved, so a save loses nothing that the file holds.</summary>
     private bool ownsFile;
 
     private Pack CurrentPack => packList[currentPackIdx];
@@ -165,7 +165,7 @@ public sealed partial class EditorSceneHandler : Component, IGameScene
         LevelInfo();
     }
 
-    /// <summary>Brings the position back into the list, and fills the form and the board from the level there.</summary>
+    /// <summary>Brings the position back into the list, and shows the level there.</summary>
     private void LevelInfo()
     {
         currentPackIdx = Math.Clamp(NumberIn(packIndex) ?? currentPackIdx, 0, packList.Count - 1);

@@ -2,7 +2,7 @@ using System.Text;
 using Data;
 using Orrin.Json;
 
-/// <summary>The editor's package list. It has the same path in the data folder as among the content's sources.</summary>
+/// <summary>The editor's package list. It has the same path in the data folder as in the content.</summary>
 public static class PackFile
 {
     public static string DataSetFolder =>

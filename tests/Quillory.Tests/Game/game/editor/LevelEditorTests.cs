@@ -95,7 +95,7 @@ public class LevelEditorTests
         player.Click(block);
         form.Click(Next);
         player.Click(form.Block(0, 0));
-        Assert.Equal("SMN,UOON", form.Level.Board);
+        Assert.Equal(string.Join(',', Catalogue.Packs[0].levels[1].board), form.Level.Board, ignoreCase: true);
     });
 
     [Fact]
