@@ -51,7 +51,7 @@ public static class DesktopHost
     {
         DataFolder = dataFolder,
         SharedDataFolder = DataFolders.Shared,
-        Shell = new DesktopShell(dataFolder),
+        Shell = new DesktopShell(),
         AudioDevice = SoundDevice.TryOpen(),
     };
 

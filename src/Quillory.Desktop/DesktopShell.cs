@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Quillory.Desktop;
 
 /// <summary>The clipboard, the user's browser and mail program, and the desktop's notifications.</summary>
-internal sealed class DesktopShell(string dataFolder) : ISystemShell
+internal sealed class DesktopShell : ISystemShell
 {
     // A program that fails does so at once; one that is still running may be the browser itself.
     private static readonly TimeSpan TimeToFail = TimeSpan.FromMilliseconds(700);
@@ -26,9 +26,9 @@ internal sealed class DesktopShell(string dataFolder) : ISystemShell
     public static bool ShowNotification(string title, string text) =>
         OperatingSystem.IsLinux() && Launch(Quietly("notify-send", "--app-name", App.ProductName, "--", title, text));
 
-    // Not through a pipe of ours, which would break under a browser that outlives the game.
-    private static ProcessStartInfo Quietly(params string[] command) =>
-        new("/bin/sh", ["-c", "exec \"$@\" > /dev/null 2>&1", "sh", .. command]);
+    // Nobody reads the pipes. The program outlives their closing, because it inherits our ignoring of SIGPIPE.
+    private static ProcessStartInfo Quietly(string program, params string[] arguments) =>
+        new(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
 
     private static bool Launch(ProcessStartInfo start)
     {
@@ -44,13 +44,11 @@ internal sealed class DesktopShell(string dataFolder) : ISystemShell
         }
     }
 
-    // An address may come from a server, and opening a file can mean running it.
-    private bool MayOpen(Uri address) => address.IsAbsoluteUri && address.Scheme switch
+    // An address may come from a server, and opening a file can mean running it: only the game's own are safe.
+    private static bool MayOpen(Uri address) => address.IsAbsoluteUri && address.Scheme switch
     {
         "http" or "https" or "mailto" => true,
-        "file" => AsFolder(address.LocalPath).StartsWith(AsFolder(dataFolder), StringComparison.Ordinal),
+        "file" => Resources.Locate(address.LocalPath) == address.LocalPath,
         _ => false,
     };
-
-    private static string AsFolder(string path) => Path.GetFullPath(path + Path.DirectorySeparatorChar);
 }

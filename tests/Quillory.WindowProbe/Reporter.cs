@@ -32,6 +32,8 @@ internal sealed class Reporter(TextInput field, Label echo) : Component
             Console.WriteLine("escape");
         if (Input.WentUp(Key.End))
             SaveReference();
+        if (Input.WentUp(Key.Delete))
+            OpenAddresses();
     }
 
     protected override void OnPauseChanged(bool paused)
@@ -43,6 +45,13 @@ internal sealed class Reporter(TextInput field, Label echo) : Component
     protected override void OnQuit() => Preferences.SetInt("quits", Preferences.GetInt("quits") + 1);
 
     private static int Whole(float coordinate) => (int)MathF.Round(coordinate, 2);
+
+    /// <summary>Hands the desktop each address that the test wrote down.</summary>
+    private static void OpenAddresses()
+    {
+        var addresses = File.ReadAllLines(Path.Combine(App.DataFolder, "addresses"));
+        Console.WriteLine($"opened {string.Join(' ', addresses.Select(line => App.Host.Shell.Open(new Uri(line))))}");
+    }
 
     /// <summary>Has the software renderer draw the scene at the size that the test wrote down.</summary>
     private static void SaveReference()

@@ -95,6 +95,26 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void TheWebAndTheGamesOwnPagesReachABrowserButNoOtherFile()
+    {
+        // Like a browser, it goes on printing long after the game has stopped waiting for it.
+        var (opener, seen) = (data.Combine("xdg-open"), data.Combine("seen"));
+        File.WriteAllText(opener, $"#!/bin/sh\nsleep 1\necho chatter\necho \"$1\" >> {seen}\n");
+        desktop.Run("chmod", "+x", opener);
+        var terms = new Uri(Path.Combine(AppContext.BaseDirectory, "Content", "pages", "terms.html")).AbsoluteUri;
+        string[] allowed = [terms, "https://example.org/?a=$(id)&b=';"];
+        File.WriteAllLines(data.Combine("addresses"), [.. allowed, opener]);
+
+        var searchPath = $"{data.Path}:{Environment.GetEnvironmentVariable("PATH")}";
+        using var probe = new ProbeWindow(desktop, data, ("PATH", searchPath));
+        probe.Do("key Delete", expect: "opened True True False");
+
+        Patience.Until(() => File.Exists(seen) && File.ReadAllLines(seen).Length == 2, () => "the browser");
+        Assert.Equal(allowed, File.ReadAllLines(seen).Order());
+        Assert.DoesNotContain("chatter", probe.Process.Lines);
+    }
+
+    [Fact]
     public void ASecondGameSaysSoAndTouchesNothing()
     {
         using var first = DataFolderLock.TryAcquire(data.Path);
