@@ -11,6 +11,7 @@ public static partial class FirebaseInitializer
     private const int LongestEventValue = 64;
 
     private static bool isListening;
+    private static string? firebaseDeviceToken;
 
     /// <summary>Raised on the main thread for every messaging token.</summary>
     public static event EventHandler<string>? OnTokenReceived;
@@ -18,13 +19,13 @@ public static partial class FirebaseInitializer
     /// <summary>Raised on the main thread for every push message.</summary>
     public static event EventHandler<PushMessage>? OnMessageReceived;
 
-    public static string? FirebaseDeviceToken { get; private set; }
+    public static string? FirebaseDeviceToken => firebaseDeviceToken;
 
     public static void OnFIRTokenReceived(object? sender, string token) =>
         TaskManager.ExecuteOnMainThread(() =>
         {
             Debugger.Log("FirebaseInitializer.OnFIRTokenReceived::devicetoken:");
-            FirebaseDeviceToken = token;
+            firebaseDeviceToken = token;
             AnalyticsHelper.LogEvent("devicetoken", [.. SplitStrByPartLen(token, LongestEventValue).Cast<object>()]);
             OnTokenReceived?.Invoke(sender, token);
         });

@@ -115,6 +115,8 @@ public sealed partial class AndroidExt : NativeInterfaceBase
 
     public override void OpenReviewPage(string appid) => OpenStore(appid);
 
+    public override bool IsCloudAvailable() => false;
+
     public override void ShowWebPage(string url) => EngineLog.Error("ShowWebPage need Extras Module Installed");
 
     public override void ChoosePhotoAlbum(Action<Texture?>? callback) =>

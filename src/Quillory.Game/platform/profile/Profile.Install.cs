@@ -13,6 +13,7 @@ public static partial class Profile
 
     private static string? installVersion;
     private static string? oldVersion;
+    private static string prefix = "";
     private static DateTime? installTime;
 
     public static event Action? OnSetPrefix;
@@ -31,7 +32,7 @@ public static partial class Profile
     public static bool IsVersionChanged => OldVersion != CurrentVersion;
 
     /// <summary>Names the data set; analytics put it after the version.</summary>
-    public static string Prefix { get; private set; } = "";
+    public static string Prefix => prefix;
 
     /// <summary>The prefix as it was while the installed version ran.</summary>
     public static string InstallPrefix
@@ -67,7 +68,7 @@ public static partial class Profile
 
     public static void SetPrefix(string prefix)
     {
-        Prefix = prefix;
+        Profile.prefix = prefix;
         OnSetPrefix?.Invoke();
     }
 

@@ -99,7 +99,7 @@ public static partial class Profile
 
     private static string StoredOrSet(string key, string firstValue)
     {
-        if (!Preferences.HasKey(key))
+        if (Preferences.GetString(key).Length == 0)
             SavedPrefs.Set(key, firstValue);
         return Preferences.GetString(key);
     }

@@ -129,7 +129,8 @@ public static class CVSoundHelper
 
     private static bool LoadSwitch(string key) => Preferences.GetInt(key, 1) == 1;
 
-    private static float LoadVolume(string key) => Preferences.GetFloat(key, 1);
+    private static float LoadVolume(string key) =>
+        Preferences.GetFloat(key, 1) is var volume && float.IsFinite(volume) ? volume : 1;
 
     private static bool Change(ref bool setting, bool value, string key) =>
         Change(ref setting, value, key, PrefsUtil.SetBool);

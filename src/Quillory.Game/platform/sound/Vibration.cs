@@ -13,7 +13,9 @@ public abstract class Vibration
 
     public static Vibration Instance { get; set; } = new VibrationAndroid();
 
-    public bool IsHapticSupported { get; protected set; }
+    public bool IsHapticSupported => isHapticSupported;
+
+    protected bool isHapticSupported { get; set; }
 
     public abstract void Initialize();
 

@@ -7,7 +7,7 @@ public sealed class VibrationAndroid : Vibration
     private static IDeviceSystem vibrator => Backend.DeviceSystem;
 
     public override void Initialize() =>
-        IsHapticSupported = App.Platform == RunningPlatform.Android && vibrator.SupportsVibration;
+        isHapticSupported = App.Platform == RunningPlatform.Android && vibrator.SupportsVibration;
 
     public override void Vibrate(long androidMillisecs, IOSVibrationType iosVibrationType) =>
         vibrator.vibrate(androidMillisecs);

@@ -85,7 +85,8 @@ public sealed partial class PlatformContext
 
     private void LoadDates()
     {
-        isFirstRun = !Preferences.HasKey(LastPlayedKey);
+        // A first run signs the player out, so one date that is damaged, or that a crash left unwritten, makes none.
+        isFirstRun = !Preferences.HasKey(LastPlayedKey) && !Preferences.HasKey(InstalledKey);
         if (IsNeedMigration)
         {
             MigrationDateTime(LastPlayedKey);
@@ -93,9 +94,7 @@ public sealed partial class PlatformContext
             IsCompletedMigration = true;
         }
 
-        var lastLeft = ReadDate(LastPlayedKey);
-        isFirstRun = lastLeft is null;
-        lastPlayed = lastLeft ?? Clock.UtcNow;
+        lastPlayed = ReadDate(LastPlayedKey) ?? Clock.UtcNow;
         installed = ReadDate(InstalledKey) ?? StoreNow(InstalledKey);
     }
 }

@@ -28,8 +28,7 @@ internal sealed class JsonTypeDescription
             .Select(member => new JsonMember(member))
             .ToArray();
         WrittenMembers = Array.FindAll(members, member => !member.IsStatic);
-        foreach (var member in members)
-            MemberMap[member.Name] = member;
+        MemberMap = CreateMemberMap(members);
     }
 
     public bool IsMap { get; }
@@ -45,9 +44,18 @@ internal sealed class JsonTypeDescription
     public JsonMember[] WrittenMembers { get; }
 
     /// <summary>The members that reading may set, by their names in JSON.</summary>
-    public Dictionary<string, JsonMember> MemberMap { get; } = [];
+    public Dictionary<string, JsonMember> MemberMap { get; }
 
     public static JsonTypeDescription Of(Type type) => known.GetOrAdd(type, static type => new(type));
+
+    /// <summary>Of two members with one name, the later counts.</summary>
+    private static Dictionary<string, JsonMember> CreateMemberMap(JsonMember[] members)
+    {
+        Dictionary<string, JsonMember> map = [];
+        foreach (var member in members)
+            map[member.Name] = member;
+        return map;
+    }
 
     private static bool IsArrayKey(MemberInfo member) => member.IsDefined(typeof(JsonArrayKeyFieldAttribute));
 

@@ -47,6 +47,7 @@ public class BackendStartTests
     [InlineData("GoogleStore", "faulted", "Firebase Initialize Exception(not invalid): ")]
     [InlineData("GoogleStore", "throws", "Firebase Initialize Exception: ")]
     [InlineData("AmazonStore", "throws", null)]
+    [InlineData("AppleStore", "throws", "cannot open")]
     public void AFailedCheckEndsAndDropsEveryCall(string store, string outcome, string? error) =>
         GameRun.Once(StartMode.Engine, player =>
         {
@@ -175,5 +176,7 @@ public class BackendStartTests
             "faulted" => Task.FromException<DependencyStatus>(new IOException()),
             _ => throw new IOException(),
         };
+
+        void IServiceApp.Open() => throw new IOException("cannot open");
     }
 }

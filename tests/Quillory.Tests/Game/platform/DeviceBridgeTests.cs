@@ -95,6 +95,26 @@ public class DeviceBridgeTests
     });
 
     [Fact]
+    public void APictureThatCannotBeSavedLeavesTheTextToShare() => GameRun.Once(StartMode.Engine, player =>
+    {
+        Directory.CreateDirectory(Path.Combine(App.DataFolder, "shot.png"));
+        NativeInterface.ShowShare("Share", "Solve this", player.Render(0.1f), null);
+        Assert.Equal((true, false), (player.Sees("Solve this"), player.Sees("shot.png")));
+    });
+
+    [Fact]
+    public void TheAmazonStoreHasItsOwnIdAndPage() => GameRun.Once(StartMode.Engine, _ =>
+    {
+        PlatformFixture.Configure("AmazonStore");
+        var plugin = new LinkPlugin();
+        (Backend.Device, Backend.DeviceSystem) = (plugin, new Phone(dpi: 420));
+
+        NativeInterface.OpenReviewPage("a.b");
+        Assert.Equal("amzn://apps/android?p=a.b", plugin.Opened);
+        Assert.Equal(Backend.DeviceSystem.getSecureSetting("advertising_id"), AndroidExt.AdvertiserIdentifier());
+    });
+
+    [Fact]
     public void WithoutACameraAPhotoIsCancelled() => GameRun.Once(StartMode.Engine, player =>
     {
         PlatformFixture.Start();
@@ -148,6 +168,13 @@ public class DeviceBridgeTests
         void IDevicePlugin.setListener(INativeInterfaceListener listener) => setListener(asker = listener);
 
         void IDevicePlugin.grantPermission(string permission) => asker?.OnPermissionGranted(answer);
+    }
+
+    private sealed class LinkPlugin : LocalDevicePlugin, IDevicePlugin
+    {
+        public string? Opened { get; private set; }
+
+        void IDevicePlugin.OpenURL(string url) => Opened = url;
     }
 
     private sealed class Phone(float dpi) : LocalDeviceSystem, IDeviceSystem

@@ -50,6 +50,11 @@ public class PlatformStartTests
         player.Minimise();
         player.Restore();
         Assert.Equal(["pause True", "enter", "pause False"], seen);
+
+        Platform.OnEnterFromApplicationPause += () => Platform.SetRecoverPoint("advert");
+        player.Minimise();
+        player.Restore();
+        Assert.Equal("advert", PlatformContext.Instance.recoverPoint);
     });
 
     [Theory]
@@ -79,6 +84,21 @@ public class PlatformStartTests
         });
     }
 
+    [Fact]
+    public void TheRunAfterAKilledFirstRunIsNoFirstRun()
+    {
+        using var run = new GameRun(StartMode.Engine);
+        run.Do(_ => PlatformFixture.Start());
+        run.Kill();
+        run.Start();
+        run.Do(_ =>
+        {
+            Assert.False(Preferences.HasKey("lastPlayed"));
+            PlatformFixture.Start();
+            Assert.False(PlatformContext.Instance!.isFirstRun);
+        });
+    }
+
     [Theory]
     [InlineData("12/24/2023 6:30:00 PM", false, "2023-12-24 18:30:00", "MigrationDateTime::installed")]
     [InlineData("rubbish", false, "2025-03-04 12:00:00", "MigrationDateTime::installed migration parse fail")]
@@ -95,7 +115,7 @@ public class PlatformStartTests
 
             Assert.Equal(expected, Preferences.GetString("installed"));
             Assert.Equal(PrefsUtil.GetDateTime("installed"), PlatformContext.Instance!.lastPlayed);
-            Assert.Equal(stored == "rubbish", PlatformContext.Instance.isFirstRun);
+            Assert.False(PlatformContext.Instance.isFirstRun);
             Assert.True(PlatformContext.IsCompletedMigration);
             Assert.True(player.HasLogged(line));
         });

@@ -68,12 +68,15 @@ public class ProfileTests
     }
 
     [Fact]
-    public void AnUnreadableInstallTimeIsReplaced() => GameRun.Once(StartMode.Engine, player =>
+    public void UnreadableInstallDataIsReplaced() => GameRun.Once(StartMode.Engine, player =>
     {
         Preferences.SetString("InstallTime", "long+ago");
         Assert.Equal(Clock.Now, Profile.InstallTime);
         player.ExpectError("Profile.InstallTime parse Error : long ago");
         Assert.Equal(Profile.InstallTimeStr, Preferences.GetString("InstallTime"));
+
+        Preferences.SetInt("UUID", 7);
+        Assert.EndsWith("_GUID", Profile.UUID);
     });
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quillory.Backends;
 using TesselModule.CVSound;
 
 namespace Quillory.Tests;
@@ -111,6 +112,27 @@ public class SoundTests
     });
 
     [Fact]
+    public void AStoredVolumeThatIsNoNumberCountsAsFull() => GameRun.Once(StartMode.Engine, _ =>
+    {
+        Preferences.SetFloat("Sound.volumeMaster", float.NaN);
+        Assert.Equal((1f, 1f), (CVSoundHelper.VolumeMaster, Audio.Volume));
+    });
+
+    [Theory]
+    [InlineData(true, 50)]
+    [InlineData(false, 0)]
+    public void VibrationNeedsAVibratorAndTheSwitch(bool hasVibrator, long expected) =>
+        GameRun.Once(StartMode.Engine, _ =>
+        {
+            var device = new Handset(hasVibrator);
+            Backend.DeviceSystem = device;
+            CVSoundHelper.Vibrate(50, Vibration.IOSVibrationType.LIGHT);
+            CVSoundHelper.EnableHaptic = false;
+            CVSoundHelper.Vibrate(20, Vibration.IOSVibrationType.LIGHT);
+            Assert.Equal(expected, device.Vibrated);
+        });
+
+    [Fact]
     public void AnObserverFollowsTheSwitchOfItsOwnKind() => GameRun.Once(StartMode.Engine, _ =>
     {
         var source = SceneObject.Create("speaker").Add(new AudioSource { Volume = 0.5f });
@@ -122,4 +144,13 @@ public class SoundTests
         AudioObserver.SetSFX(false);
         Assert.Equal((0f, true), (source.Volume, source.Mute));
     });
+
+    private sealed class Handset(bool hasVibrator) : LocalDeviceSystem, IDeviceSystem
+    {
+        public long Vibrated { get; private set; }
+
+        bool IDeviceSystem.SupportsVibration => hasVibrator;
+
+        void IDeviceSystem.vibrate(long milliseconds) => Vibrated += milliseconds;
+    }
 }

@@ -67,6 +67,10 @@ public class JsonReaderTests
             () => JsonReader.Deserialize<object>(string.Concat(Enumerable.Repeat(level, 200_000))));
 
     [Fact]
+    public void NestingJustWithinTheLimitIsRead() =>
+        Assert.True(JsonReader.Deserialize<object>(new string('[', 255) + "1" + new string(']', 255)) is Array);
+
+    [Fact]
     public void ConvertsValuesToTheirMembersTypes()
     {
         var read = JsonReader.Deserialize<JsonSample>("""

@@ -9,10 +9,14 @@ public sealed class TypeCoercionUtility
     private const DateTimeStyles DateStyles =
         DateTimeStyles.RoundtripKind | DateTimeStyles.AllowWhiteSpaces | DateTimeStyles.NoCurrentDateDefault;
 
-    /// <summary>Null stays null for every target, value types included.</summary>
+    /// <summary>Null passes for a value type too, and leaves zero or false in the member that takes it.</summary>
+    public bool allowNullValueTypes { get; init; } = true;
+
     public object? CoerceType(Type targetType, object? value)
     {
         var target = Nullable.GetUnderlyingType(targetType) ?? targetType;
+        if (value == null && !allowNullValueTypes && targetType.IsValueType && target == targetType)
+            throw JsonTypeCoercionException.Converting(value, target, new InvalidCastException());
         if (value == null || target.IsInstanceOfType(value))
             return value;
 
