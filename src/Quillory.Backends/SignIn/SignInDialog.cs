@@ -38,6 +38,7 @@ public sealed class SignInDialog
         (name.Text, email.Text) = (last?.DisplayName ?? "", last?.Email ?? "");
         name.MaxLength = MaxNameLength;
         name.Submitted = email.Submitted = Accept;
+        (name.Next, email.Next) = (email, name);
         dialog.Show();
         name.Focus();
     }

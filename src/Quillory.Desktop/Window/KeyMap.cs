@@ -18,6 +18,7 @@ internal static class KeyMap
     {
         '\e' => Key.Escape,
         '\r' or (ScanCode | 88) => Key.Enter,
+        '\t' => Key.Tab,
         '\b' => Key.Backspace,
         '\u007F' => Key.Delete,
         'a' => Key.A,

@@ -14,6 +14,7 @@ public sealed class TextInput(float width, float height, float fontSize, Color c
     private readonly MeshView caret =
         MeshView.Rectangle(Units.FromPixels(CaretWidth), Units.FromPixels(fontSize * 1.1f), color);
     private float scroll;
+    private bool isTabbedOut;
 
     public string Text
     {
@@ -32,11 +33,14 @@ public sealed class TextInput(float width, float height, float fontSize, Color c
 
     public bool HasFocus => editor.HasFocus;
 
-    /// <summary>The player pressed Enter or clicked elsewhere.</summary>
+    /// <summary>The player pressed Enter, moved on with Tab or clicked elsewhere.</summary>
     public Action<string>? EditEnded { get; set; }
 
     /// <summary>The player pressed Enter; follows <see cref="EditEnded"/>.</summary>
     public Action? Submitted { get; set; }
+
+    /// <summary>The field that the Tab key moves on to.</summary>
+    public TextInput? Next { get; set; }
 
     private float InnerWidth => width - 2 * Padding;
 
@@ -73,7 +77,8 @@ public sealed class TextInput(float width, float height, float fontSize, Color c
             return;
 
         var submitted = editor.Edit(MaxLength);
-        if (!submitted && (!Input.Device.WentDown(Key.Pointer) || IsDown))
+        isTabbedOut = Next is not null && Input.Device.WentDown(Key.Tab);
+        if (!submitted && !isTabbedOut && (!Input.Device.WentDown(Key.Pointer) || IsDown))
             return;
         editor.Blur();
         EditEnded?.Invoke(Text);
@@ -83,6 +88,11 @@ public sealed class TextInput(float width, float height, float fontSize, Color c
 
     protected override void OnLateFrame()
     {
+        // Not sooner, or the next field would take this frame's keys as well.
+        if (isTabbedOut)
+            Next?.Focus();
+        isTabbedOut = false;
+
         label.Text = Text;
         placeholder.Enabled = Text.Length == 0;
         caret.Enabled = editor.ShowsCaret;

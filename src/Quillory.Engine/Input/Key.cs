@@ -11,6 +11,7 @@ public enum Key
     /// <summary>Stands for the Back key.</summary>
     Escape,
     Enter,
+    Tab,
     Backspace,
     Delete,
     Left,

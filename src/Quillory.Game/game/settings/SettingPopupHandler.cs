@@ -48,7 +48,9 @@ public sealed partial class SettingPopupHandler : Component, IPopupWnd
         DisplaySwitches();
         DisPlayTapMode();
         DisplayPrivacyNotice();
-        ActiveLogouts = MultiLogin.IsLogin();
+
+        // Not in a league round, which would then be sent in the name of nobody.
+        ActiveLogouts = MultiLogin.IsLogin() && stat != SETTING.MULTI_PLAY;
     }
 
     public void OnLeavePopup() { }

@@ -29,8 +29,15 @@ public sealed class LeaguePageTests : IDisposable
             player.CancelSignIn();
             player.Await(() => !Scene.IsLocked);
             Assert.False(player.Sees("New Game"));
-            player.JoinLeague("Ann");
-            Assert.Single(player.Duels);
+
+            player.Click("Sign In");
+            player.WaitForSignInDialog();
+            player.Type("Ann");
+            player.Hit(Key.Tab);
+            player.Type("ann@example.com");
+            player.Hit(Key.Enter);
+            player.Await(() => player.Duels.Count == 1);
+            Assert.Equal("ann@example.com", MultiData.my.email);
         });
         run.Restart();
         run.Do(player =>
@@ -73,6 +80,26 @@ public sealed class LeaguePageTests : IDisposable
         Assert.True(int.Parse(player.Card.yourResultScore.Text) > 0);
         player.LeaveCard();
         Assert.Equal("", ListOf(player));
+    });
+
+    [Fact]
+    public void ARoundOffersNoLogoutAndEndsEarlyInTheLeague() => machine.Join("Ann").Do(player =>
+    {
+        player.NewDuel();
+        player.StartRound();
+        player.PressBack();
+        var settings = player.WaitForPopup("SettingPopup").Require<SettingPopupHandler>();
+        Assert.False(settings.logoutBtn.IsActive);
+        player.Click(settings.quiteBtn);
+        player.Click(player.WaitForPopup("AlertPopup").Require<AlertPopupHandler>().noBtn);
+        player.WaitForScene("MainScene");
+        player.WaitForCard();
+        Assert.Equal("0", player.Card.myResultScore.Text);
+
+        player.EnterScene("MainScene", ENTER.MULTIPLAY_INIT);
+        player.Wait(1);
+        Assert.False(player.Card.IsRunning || Scene.IsLocked);
+        Assert.True(player.League.newGameBtn.IsActive && player.League.settingBtn.IsActive);
     });
 
     [Fact]

@@ -5,6 +5,8 @@ namespace Quillory.Tests;
 /// <summary>Two whole games over one database, played by real input.</summary>
 public sealed class TwoPlayerTests : IDisposable
 {
+    private const int MostWritesOfAStep = 3;
+
     private readonly LeagueMachine machine = new();
     private readonly GameRun ann;
     private readonly GameRun bob;
@@ -140,30 +142,34 @@ public sealed class TwoPlayerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(2, 0)]
-    [InlineData(3, 0)]
-    [InlineData(0, 1)]
-    [InlineData(0, 2)]
-    [InlineData(0, 3)]
-    public void ADuelOutlivesAnyFailedWriteAndARestart(int challengeWrite, int answerWrite)
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(MostWritesOfAStep)]
+    public void ADuelOutlivesAFailedWriteAndARestartAtEachStep(int write)
     {
+        var (annPoints, bobPoints) = (0, 0);
         ann.Do(player => player.NewDuel(EmailOf("Bob")));
-        var annPoints = PlayWithFailure(ann, challengeWrite);
+        FailAndRestart(ann, write, player => annPoints = PlayToTheCard(player));
         bob.Do(player =>
         {
             Revisit(player);
             Assert.Equal("response Ann Play", ListOf(player));
             player.OpenDuel(RoomTypes.Response);
         });
-        var bobPoints = PlayWithFailure(bob, answerWrite);
-        bob.Do(player => Assert.Equal("", ListOf(player)));
-        ann.Do(player =>
+        FailAndRestart(bob, write, player => bobPoints = PlayToTheCard(player));
+        ann.Do(Revisit);
+        FailAndRestart(ann, write, player =>
         {
-            Assert.EndsWith($"! {annPoints}:{bobPoints}", SeeResult(player, RoomTypes.Result));
+            player.OpenDuel(RoomTypes.Result);
+            Assert.EndsWith($"! {annPoints}:{bobPoints}", ResultOf(player));
+        });
+
+        Assert.All([ann, bob], run => run.Do(player =>
+        {
+            Assert.Equal("", ListOf(player));
             player.ShowSentDuels();
             Assert.Equal("", ListOf(player));
-        });
+        }));
     }
 
     [Theory]
@@ -187,23 +193,23 @@ public sealed class TwoPlayerTests : IDisposable
         Assert.Equal(annsList, ann.Get(ListOf));
     }
 
-    /// <summary>Plays the round on the card while the database refuses its nth write; with 0, none.</summary>
-    private static int PlayWithFailure(GameRun run, int write)
+    private static void FailAndRestart(GameRun run, int write, Action<Player> step)
     {
-        var points = run.Get(player =>
+        run.Do(_ => FaultyDatabase.Install().FailsWrite = (number, _) => number == write);
+        run.Do(step);
+        run.Do(player =>
         {
-            var database = FaultyDatabase.Install();
-            database.FailsWrite = (number, _) => number == write;
-            player.StartRound();
-            var scored = player.FinishRound();
-
-            // A write added to a round needs a case of its own above.
-            Assert.True(write == 0 ? database.Writes.Count == 3 : database.Writes.Count >= write);
+            player.AwaitDatabase();
+            Assert.InRange(FaultyDatabase.Install().Writes.Count, Math.Min(write, 2), MostWritesOfAStep);
             Assert.False(Scene.IsLocked);
-            return scored;
         });
         Reopen(run);
-        return points;
+    }
+
+    private static int PlayToTheCard(Player player)
+    {
+        player.StartRound();
+        return player.FinishRound();
     }
 
     private static void Reopen(GameRun run)
