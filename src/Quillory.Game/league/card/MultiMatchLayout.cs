@@ -44,7 +44,7 @@ public static class MultiMatchLayout
             card.winSet = Group("winSet", at: default,
                 Picture("icon_crown", at: (-0.85f, 5.55f), width: 70).Object.Turned(28)),
             card.highScore = Group("highScore", at: default,
-                card.highScoreObj = Record("High Score", "img_trophy", out card.myScore, out card.yourScore)),
+                card.highScoreObj = Record("High Score", "img_trophy_gold", out card.myScore, out card.yourScore)),
             card.winStreak = Group("winStreak", at: default,
                 card.winStreakObj = Record("Win Streak", "icon_streak", out card.myStreak, out card.yourStreak)),
             card.resultScore = Group("resultScore", at: default, card.resultObj = Scores(card)),
@@ -70,9 +70,9 @@ public static class MultiMatchLayout
 
     private static SceneObject Scores(MultiMatchUI card) =>
         Inset(RowWidth, height: 196, at: default,
-            Picture("img_trophy", at: (0, 0.35f), width: 104),
+            Picture("img_trophy_gold", at: (0, 0.35f), width: 104),
             Title("Score", at: (0, -1), size: 26).Tinted(FadedInk),
-            card.reward = Group("reward", at: (1.05f, 0.1f), card.rewardIcon = Picture("icon_gift", width: 60).Object),
+            card.reward = Group("reward", at: (1.15f, -0.05f), card.rewardIcon = Picture("icon_gift", width: 60).Object),
             Group("points", at: default,
                 card.myResultScore = Title(at: (-ScoreX, 0), size: 62, width: 170),
                 card.yourResultScore = Title(at: (ScoreX, 0), size: 62, width: 170)).Scaled(SideX / ScoreX));

@@ -12,6 +12,9 @@ public static class MultiUILayout
     private const float TabWidth = 206;
     private const float TabHeight = 72;
 
+    // Lets a fifth row peep out, which tells the player that the list scrolls.
+    private const float RowScale = 0.93f;
+
     private static readonly Color GreyTabInk = Color.FromHex(0x434A60);
 
     /// <summary>The league page, around its own middle, with the parts of the lobby that it switches.</summary>
@@ -33,15 +36,15 @@ public static class MultiUILayout
     public static SceneObject Row()
     {
         var row = Blank<MultiWidget>();
-        return ListRow(ListWidth - 24, RowHeight, nameof(row.OnClickButton),
-                Portrait.Frame(width: 90, at: (-3.5f, 0.05f)).Bind("photo", out row.photo)
+        return ListRow((ListWidth - 24) / RowScale, RowHeight, nameof(row.OnClickButton),
+                Portrait.Frame(width: 90, at: (-3.85f, 0.05f)).Bind("photo", out row.photo)
                     .Bind("picture", out row.pictureObject).Bind("picture", out row.picture),
-                row.name = Title(at: (-2.3f, 0.05f), size: 32, width: 196).Anchored(Anchor.MiddleLeft).Plain(),
-                row.badge = Sliced("rounded", width: 176, height: 30, at: (-0.77f, 0.72f)).Tinted(Gold).Object
+                row.name = Title(at: (-2.65f, 0.05f), size: 34, width: 230).Anchored(Anchor.MiddleLeft).Plain(),
+                row.badge = Sliced("rounded", width: 176, height: 30, at: (-1.12f, 0.74f)).Tinted(Gold).Object
                     .With(Title("Match of the day", size: 19, width: 160)),
-                row.button = Sliced("button_go", width: 168, height: 72, at: (2.85f, 0.02f)).Object
+                row.button = Sliced("button_go", width: 168, height: 72, at: (3.2f, 0.02f)).Object
                     .With(row.buttonText = LightText(at: (0, 0.06f), size: 28, width: 140)),
-                row.time = Inset(width: 168, height: 64, at: (2.85f, 0.05f),
+                row.time = Inset(width: 168, height: 64, at: (3.2f, 0.05f),
                     Picture("glyph_clock", at: (-0.88f, 0), width: 32).Tinted(FadedInk),
                     row.timeText = Title(at: (0.35f, 0), size: 28, width: 96)))
             .Named(MultiWidget.PoolName).Bind("bg", out row.bg).Bind(out row.boxcol).With(row);
@@ -62,7 +65,7 @@ public static class MultiUILayout
                 Inset(ListWidth, ListHeight + 8, at: (0, -0.62f),
                     page.noMatchtext = EmptyListNote().Hidden(),
                     (page.scrollArea = ScrollList(ListWidth, ListHeight, top: (0, Units.FromPixels(ListHeight / 2)),
-                        Group("rows", at: (0, -1.36f)).Bind(out page.multilist))).Nearer(),
+                        Group("rows", at: (0, -1.28f)).Scaled(RowScale).Bind(out page.multilist))).Nearer(),
                     page.multiListLoading = LoadingLayout.Spinner(at: default, NeutralBlue).Nearer(3))),
             page.statusInfo = Body(at: (0, -5.2f), size: 21, width: 520, height: 28).Tinted(RibbonRed),
             page.newGameBtn = GoButton("New Game", at: (0, -6.92f), nameof(page.OnClickNewGame), width: 380)
