@@ -29,8 +29,7 @@ public sealed class RestDatabase : IRealtimeDatabase
         : Send("PUT", path, [], Encoding.UTF8.GetBytes(json));
 
     private static bool IsFit(Uri address) =>
-        address is { UserInfo: "", Query: "", Fragment: "" }
-            and ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true });
+        address is { UserInfo: "", Query: "", Fragment: "" } && Http.IsProtected(address.AbsoluteUri);
 
     private static List<string> Parameters(DatabaseQuery query) => query.Limit is { } limit
         ?

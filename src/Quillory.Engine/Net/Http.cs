@@ -10,6 +10,11 @@ public static class Http
     private const string RawType = "application/octet-stream";
     private const string FormType = "application/x-www-form-urlencoded";
 
+    /// <summary>Nobody on the network can read or change a call to that address: it is https, or on loopback.</summary>
+    public static bool IsProtected(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address)
+        && address is { Scheme: "https" } or { Scheme: "http", IsLoopback: true };
+
     public static HttpCall Get(string url, Pairs? headers = null, HttpLimits? limits = null) =>
         Send("GET", url, body: null, headers, limits);
 

@@ -56,14 +56,17 @@ public static partial class ControlCenter
             Grant(msg, count.Value);
 
         // One save holds the gift and the mark, so that no crash can keep one without the other.
-        Preferences.SetInt(UsedKeyPrefix + msg.idx, 1);
+        Preferences.SetInt(UsedKey(msg), 1);
         if (Wallet.IsValid)
             Wallet.Save();
         else
             Preferences.Save();
     }
 
-    private static bool IsUsed(Msg msg) => Preferences.HasKey(UsedKeyPrefix + msg.idx);
+    // Escaped, because a key that is no whole Unicode would come back from the file as another.
+    private static string UsedKey(Msg msg) => UsedKeyPrefix + UrlText.Escape(msg.idx);
+
+    private static bool IsUsed(Msg msg) => Preferences.HasKey(UsedKey(msg));
 
     /// <summary>Null when the amount is no 32-bit number.</summary>
     private static int? CountOf(Msg msg, string step)

@@ -38,7 +38,12 @@ public static partial class ControlCenter
         if (!App.IsNetworkReachable || address.Length == 0)
             return;
 
-        if (isDataDownLoading)
+        if (!Http.IsProtected(address))
+        {
+            // The reply carries no signature, so whoever could change it on the way would set the user level.
+            EngineLog.Warning($"Settings: {UrlSetting} must be https, or http on loopback.");
+        }
+        else if (isDataDownLoading)
         {
             Debugger.Log("ControlCenter.GetControlCenterInfo::isDataDownLoading");
         }

@@ -26,7 +26,7 @@ public static partial class Alarm
             var stored = JsonReader.Deserialize<Entry?[]>(Preferences.GetString(ListKey, "[]")) ?? [];
             entrys = [.. stored.OfType<Entry>().Where(entry => entry.index >= 0)];
         }
-        catch (Exception failure) when (failure is JsonDeserializationException or JsonTypeCoercionException)
+        catch (JsonDeserializationException failure)
         {
             EngineLog.Warning($"Alarm.Init : the stored list cannot be read. {failure.Message}");
         }

@@ -3,6 +3,9 @@ namespace Corvelle.SocialAPI;
 // Where a native social plug-in reports how the request under way has ended.
 public static partial class Boaster
 {
+    /// <summary>Stays false: no entry point reports a completed login.</summary>
+    public static bool twInit { get; }
+
     public static bool twCancel { get; private set; }
 
     public static bool twDone { get; private set; }

@@ -14,8 +14,8 @@ public class ControlCenterTests
     {
         using var server = Serving("""
             {"userLv":4195328,"extra":1,"message":[
-              {"idx":"7","title":"A+gift","desc":"Caf%C3%A9+time","item":"letter","amount":"3"},
-              {"idx":"7","title":"Twin","item":"letter","amount":"3"},
+              {"idx":"7\ud800","title":"A+gift","desc":"Caf%C3%A9+time","item":"letter","amount":"3"},
+              {"idx":"7\ud800","title":"Twin","item":"letter","amount":"3"},
               {"idx":"8","title":"Box","source":"shop","item":"hint_box","amount":"2"}]}
             """);
         using var run = new GameRun(Asking(server));
@@ -103,6 +103,19 @@ public class ControlCenterTests
             Platform.Init();
             Assert.False(ControlCenter.isDataDownLoading);
             Assert.Equal(level, Profile.UserLv);
+        });
+    }
+
+    [Fact]
+    public void AsksNothingOverPlainHttpBeyondThisMachine()
+    {
+        Dictionary<string, string> settings =
+            new() { [ControlCenter.UrlSetting] = "http://center.example", [Encryptor.KeySetting] = ChannelKey };
+        GameRun.Once(new RunOptions { Mode = StartMode.Modules, Settings = settings }, player =>
+        {
+            Platform.Init();
+            Assert.False(ControlCenter.isDataDownLoading);
+            Assert.True(player.HasLogged("controlCenterUrl must be https"));
         });
     }
 

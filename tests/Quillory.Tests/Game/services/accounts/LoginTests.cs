@@ -26,6 +26,7 @@ public class LoginTests
             Assert.Equal((false, TYPE.NONE), (LoginHelper.IsLogin, LoginHelper.LoggedInType));
 
             Assert.True(Login(player, Enum.Parse<TYPE>(provider), () => player.AnswerSignIn("Ann", "a@example.org")));
+            Assert.Single(Player.Events(), $"login method={provider}");
             (userId, record) = (LoginHelper.UserId, Backend.ProtectedStore.GetString(recordKey)!);
             log.AddRange(player.Log.Select(line => line.Text));
         });
@@ -59,6 +60,43 @@ public class LoginTests
         Assert.NotEmpty(secrets);
         Assert.Contains(log, line => line.Contains($"User signed in successfully: Ann ({userId})"));
         Assert.DoesNotContain(written, text => secrets.Any(text.Contains));
+    }
+
+    [Fact]
+    public void TheLeaguesSignInLeavesNoTokenInAnyFileOrLogOfTheWholeGame()
+    {
+        List<string> log = [];
+        var (userId, token) = ("", "");
+        using var run = new GameRun(new SavedGame { ClearedLevels = 1 });
+        run.Do(player =>
+        {
+            Debugger.EnableLocalLog = true;
+            player.OpenLeague();
+            player.JoinLeague("Ann", "a@example.org");
+            (userId, token) = (MultiLogin.GetMyId(), Backend.ProtectedStore.GetString("FB_TOKEN")!);
+            log.AddRange(player.Log.Select(line => line.Text));
+        });
+        run.Restart();
+        run.Do(player =>
+        {
+            Debugger.EnableLocalLog = true;
+            player.OpenLeague();
+            Assert.Equal((userId, false), (MultiLogin.GetMyId(), player.League.multiloginUI.IsRunning));
+
+            // A crash report takes the last log lines along.
+            Debugger.Assert(false, "report");
+            player.ExpectError("report");
+            MultiLogin.LogOut();
+            log.AddRange(player.Log.Select(line => line.Text));
+        });
+        run.Restart();
+        Assert.Equal("none", run.Get(_ => MultiLogin.GetWhereLogin()));
+        run.Quit();
+
+        // The run's folder holds the shared database too.
+        var written = Directory.GetFiles(Path.GetDirectoryName(run.DataFolder)!, "*", SearchOption.AllDirectories)
+            .Select(file => File.ReadAllText(file, Encoding.Latin1));
+        Assert.DoesNotContain(written.Concat(log), text => text.Contains(token));
     }
 
     [Fact]

@@ -73,7 +73,7 @@ public abstract class SavedLoginBridge<TInfo>(string bridgeName, string storageK
         {
             return JsonReader.Deserialize<TInfo>(json);
         }
-        catch (Exception exception) when (exception is JsonDeserializationException or JsonTypeCoercionException)
+        catch (JsonDeserializationException)
         {
             // The reader's message may quote the record, tokens and all.
             Debugger.LogWarning($"{LogName} Info cannot be read");
