@@ -1,4 +1,5 @@
 using Corvelle.Promotion;
+using TesselModule.Core;
 using TesselPlatform.Store;
 
 /// <summary>Offers more time in a league round for coins or a video. It closes with true to play on.</summary>
@@ -36,7 +37,7 @@ public sealed class MultiTimeUpPopupHandler : LeaguePopupBase
             return;
         }
 
-        AdManager.Instance.ShowVideo("rvzone", result =>
+        AdManager.Instance.ShowVideo(AdManager.RewardZone, result =>
         {
             if (result == Video.Result.COMPLETE_SHOW)
                 Close(true);
@@ -58,5 +59,10 @@ public sealed class MultiTimeUpPopupHandler : LeaguePopupBase
 
     public void OnClickClose() => ClickAndClose(false);
 
-    public void OnEscape() => OnClickClose();
+    public void OnEscape()
+    {
+        // The lock around a video holds back touches only, and the round must not end under a video that buys time.
+        if (!ScreenLock.IsLock)
+            OnClickClose();
+    }
 }

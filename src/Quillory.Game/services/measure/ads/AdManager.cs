@@ -32,6 +32,9 @@ public sealed partial class AdManager : Component
 
     public static Configuration? Config { get; private set; }
 
+    /// <summary>The game's id at the ad service. The local service asks for none.</summary>
+    public string admobID { get; init; } = "";
+
     public int mode { get; private set; } = AdManagerMode.AsConfigured;
 
     public bool Running { get; private set; }
