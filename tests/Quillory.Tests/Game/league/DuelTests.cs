@@ -175,7 +175,7 @@ public sealed class DuelTests : IDisposable
             return;
 
         run.Restart();
-        run.Do(player => player.JoinLeague("remembered"));
+        run.Do(player => player.StartLeagueAs("remembered"));
     }
 
     private static void AssertLists(GameRun run, string mine, string sent) => run.Do(player =>
@@ -193,7 +193,7 @@ public sealed class DuelTests : IDisposable
     private GameRun Join(string name)
     {
         var run = new GameRun(new RunOptions { Mode = StartMode.Modules, SharedDataFolder = machine.Path });
-        run.Do(player => player.JoinLeague(name));
+        run.Do(player => player.StartLeagueAs(name));
         return run;
     }
 

@@ -16,7 +16,7 @@ internal static class LeagueSteps
     public static void Alone(Action<Player> script)
     {
         using var run = new GameRun(StartMode.Modules);
-        run.Do(player => player.JoinLeague("Ann Lee"));
+        run.Do(player => player.StartLeagueAs("Ann Lee"));
         run.Do(script);
     }
 
@@ -30,7 +30,7 @@ internal static class LeagueSteps
     }
 
     /// <summary>Signs in, through the dialog when nobody is remembered, and resends what was kept.</summary>
-    public static void JoinLeague(this Player player, string name)
+    public static void StartLeagueAs(this Player player, string name)
     {
         player.StartLeague();
         Assert.True(player.SignIn(name, $"{name.Split(' ')[0].ToLowerInvariant()}@example.org"));

@@ -90,7 +90,7 @@ public class MatchmakingTests
     public void TheMatchOfTheDayAlternatesAndIsOfferedUntilAccepted(string culture) =>
         GameRun.Once(new RunOptions { Mode = StartMode.Modules, Culture = culture }, player =>
         {
-            player.JoinLeague("Ann");
+            player.StartLeagueAs("Ann");
             player.PutUser("bob", Now);
             Assert.False(MultiData.IsTodayMatch());
             for (var day = 0; day < 4; day++)
