@@ -20,7 +20,7 @@ public sealed class StoreUpdatePopupHandler : Component, IPopupWnd
         description.Text = $"New version is now available!\nUpdate from {store}\n& enjoy {App.ProductName} more!";
     }
 
-    public void OnClickUpdateNow()
+    public void OnClickUpdateNow(KitUIItem item)
     {
         CVSoundHelper.Play("btn_click");
         Tillbrook.OpenStore();

@@ -20,6 +20,13 @@ public sealed class DashBound : Component
 
     private const float Hundredth = 0.01f;
 
+    /// <summary>The outline as it is drawn now. Each new shape replaces it.</summary>
+    public Mesh mesh
+    {
+        get => View.Mesh;
+        private set => View.Show(value);
+    }
+
     private float CellHundredth => blockScale * Hundredth;
 
     private MeshView View => Object.Require<MeshView>();
@@ -32,14 +39,14 @@ public sealed class DashBound : Component
     public void SetBlockPositions(Point[]? blks)
     {
         Debugger.Assert(blks is not null, "DashBound blks != null");
-        View.Show(CVTool.CreateBoundMeshFromBlocks(
+        mesh = CVTool.CreateBoundMeshFromBlocks(
             blks ?? [], blockScale, border * CellHundredth, round * CellHundredth, lineWidth * CellHundredth,
-            lineUVScale, LineOffset.Outer, LineOffset.Inner));
+            lineUVScale, LineOffset.Outer, LineOffset.Inner);
     }
 
     public void SetRect(Rect rc) =>
-        View.Show(CVTool.CreateBoundMeshFromRect(
-            rc, lineWidth * CellHundredth, rc.Width * round * Hundredth, lineUVScale, LineOffset.Centered));
+        mesh = CVTool.CreateBoundMeshFromRect(
+            rc, lineWidth * CellHundredth, rc.Width * round * Hundredth, lineUVScale, LineOffset.Centered);
 
     /// <summary>An endless routine that moves the dashes along the line, by one each second.</summary>
     public IEnumerator AnimateTex()

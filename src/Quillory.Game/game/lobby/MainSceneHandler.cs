@@ -79,7 +79,7 @@ public sealed partial class MainSceneHandler : Component, IGameScene
     {
         var lastDay = DailyBonusDay.Last;
         var days = (Clock.Now.Date - lastDay).Days;
-        EngineLog.Info($"ShowDailyBonusPopup : {DailyBonusDay.Format(lastDay)}   {days}");
+        EngineLog.Info($"ShowDailyBonusPopup : {DayText.MidnightOf(lastDay)}   {days}");
         if (days > 0)
             Scene.QueuePopup("DailyWheelPopup", onClose: OnCloseDailyWheelPopup);
     }
@@ -118,7 +118,7 @@ public sealed partial class MainSceneHandler : Component, IGameScene
     private static void OfferStoreUpdate(bool isUpdated)
     {
         if (isUpdated)
-            Scene.QueuePopup("StoreUpdatePopup");
+            Scene.QueuePopup(StoreUpdatePopupHandler.PopupName);
     }
 
     private void ShowFirstPage(ENTER entry)

@@ -7,6 +7,7 @@ public static class PackageListLayout
     private const float ListTop = 8;
     private const float ListHeight = 924;
     private const float BoxPixels = 588;
+    private const float TrackWidth = 6;
 
     /// <summary>The lobby adds the tutorial, which in turn needs the list.</summary>
     public static PackageList Page(Camera cam, MyCoin coins)
@@ -15,6 +16,8 @@ public static class PackageListLayout
         (page.cam, page.mycoin, page.PACKAGE_GAP) = (cam, coins, 0.25f);
         page.scrollArea = ScrollList(Screen.LayoutWidth, ListHeight, top: (0, ListTop));
         page.scrollArea.createAutoScrollBar = true;
+        var track = new Sprite("white", TrackWidth, ListHeight) { Anchor = Anchor.UpperCenter, Enabled = false };
+        page.scrollArea.Object.With(Group("track", at: default, track, new ScrollTrack(page.scrollArea, track)));
         page.packlist = page.scrollArea.contentContainer.Transform;
         Group("packages", at: default, page, page.scrollArea);
         return page;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Corvelle;
 
 /// <summary>Decides when the game reminds the player of itself, and with which words. All times are local.</summary>
@@ -44,7 +43,7 @@ public static class PushAlarm
         if (!IsOn || Preferences.GetInt(SeriesScheduledKey) != 0)
             return;
 
-        Preferences.SetString(SeriesDateKey, DateText(Today));
+        Preferences.SetString(SeriesDateKey, DayText.Of(Today));
         Preferences.SetInt(SeriesScheduledKey, 1);
         RegisterSeries(Today);
         Preferences.Save();
@@ -74,7 +73,7 @@ public static class PushAlarm
             Register(Dormant28, "⚡Someone's ready to challenge you⚡Show 'em what you can do❓", time14.AddDays(14));
         }
 
-        Preferences.SetString(DormantDateKey, DateText(Today) + " 00:00:00");
+        Preferences.SetString(DormantDateKey, DayText.MidnightOf(Today));
         Preferences.Save();
     }
 
@@ -109,8 +108,4 @@ public static class PushAlarm
 
     private static void Register(string id, string text, DateTime time) =>
         Alarm.Register(id, App.ProductName, text, time);
-
-    /// <summary>With the player's date separator, but in the common calendar whatever theirs is.</summary>
-    private static string DateText(DateTime date) => date.ToString(
-        "yyyy/MM/dd", new DateTimeFormatInfo { DateSeparator = DateTimeFormatInfo.CurrentInfo.DateSeparator });
 }

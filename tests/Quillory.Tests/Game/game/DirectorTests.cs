@@ -46,7 +46,7 @@ public class DirectorTests
         foreach (var day in (int[])[1, 3, 7, 7, 8])
         {
             player.Time.UtcNow = Profile.InstallTime.Date.AddDays(day).AddMinutes(1);
-            FirebaseEvent.RetentionEvent(2, 7);
+            player.EnterScene("MainScene", ENTER.PLAY);
             player.Step();
         }
 

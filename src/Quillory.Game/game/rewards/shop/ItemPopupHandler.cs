@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvelle.Diagnostics;
 using TesselPlatform.Store;
 
@@ -15,9 +16,7 @@ public sealed class ItemPopupHandler : RewardPopupHandler
     public required MyCoin mycoin;
     public required Label description;
 
-    private Ware ware = Ware.Letter;
-
-    private string itemName => ware.Id;
+    private string itemName = ItemId.Letter;
 
     /// <summary>The coins for a pack; any size but 1 and 5 counts as the largest.</summary>
     /// <param name="id">A name of <see cref="ITEM"/>; anything else costs 0.</param>
@@ -26,12 +25,13 @@ public sealed class ItemPopupHandler : RewardPopupHandler
     public override void OnEnterPopup(object param)
     {
         mycoin.DisplayCoin();
-        ware = Ware.Named($"{param as ITEM?}") ?? Ware.Letter;
-        description.Text = ware.Description;
+        var id = param is ITEM item && Enum.IsDefined(item) ? item.ToString() : nameof(ITEM.LETTER);
+        var ware = Ware.Named(id)!;
+        (itemName, description.Text) = (ware.Id, ware.Description);
         foreach (var (pack, count) in itemCounts.Index())
         {
             itemImage[pack].ImageName = ware.Icon;
-            prices[pack].Text = $"{ware.Price * count}";
+            prices[pack].Text = $"{GetPrice(id, count)}";
             itemTexts[pack].Text = $"{count}";
         }
     }
@@ -43,8 +43,9 @@ public sealed class ItemPopupHandler : RewardPopupHandler
             return;
 
         Scene.Lock("loading");
-        var count = itemCounts.ElementAtOrDefault(Array.IndexOf(PackNames, button.Object.Name));
-        var price = ware.Price * count;
+        var (price, count) = Array.IndexOf(PackNames, button.Object.Name) is >= 0 and var pack
+            ? (int.Parse(prices[pack].Text, CultureInfo.InvariantCulture), itemCounts[pack])
+            : (0, 0);
         EngineLog.Info($"{price} {count} {itemName}");
         if (Wallet.GetItemCount(ItemId.Coin) < price)
             Scene.ShowPopup("StorePopup", null, OnCloseStorePopup);

@@ -16,6 +16,9 @@ public sealed partial class DailyWheelPopupHandleer
 
     private Tween? tweener;
 
+    /// <summary>The latest run-out has reached its end.</summary>
+    public bool finished { get; private set; }
+
     private float WheelAngle
     {
         get => WithinOneTurn(wheel.LocalAngles.Z);
@@ -35,12 +38,14 @@ public sealed partial class DailyWheelPopupHandleer
 
     public void StartRound()
     {
-        GetRandomElement(0, out var angle);
-        StartRoutine(CoPlay(angle, FinishAnimation));
+        var target = GetRandomElement(0, out var angle);
+        StartRoutine(CoPlay(target, angle, FinishAnimation));
     }
 
-    public IEnumerator CoPlay(float ElementAngle, Action callback)
+    /// <summary>Runs out onto a shown segment, given with its angle. That segment is the prize.</summary>
+    public IEnumerator CoPlay(int TargetElementIdx, float ElementAngle, Action callback)
     {
+        (finished, pickItemName) = (false, itemList[TargetElementIdx].Name);
         yield return Wait.Seconds(WhirlSeconds);
 
         tweener?.Kill();
@@ -48,6 +53,7 @@ public sealed partial class DailyWheelPopupHandleer
         var totalRotation = RunOut(initialAngle, ElementAngle);
         while (!UpdateRotation(initialAngle, totalRotation, initialTime, _SpeedUpTime))
             yield return null;
+        finished = true;
         yield return Wait.Seconds(RestSeconds);
 
         // The shop may have been opened meanwhile.

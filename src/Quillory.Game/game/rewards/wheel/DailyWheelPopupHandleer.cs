@@ -5,6 +5,7 @@ using TesselPlatform.Store;
 public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
 {
     private const float SegmentRadius = 3.1f;
+    private const int NoForcedReward = -1;
 
     /// <summary>False while the wheel spins.</summary>
     public static bool isAlarm = true;
@@ -17,11 +18,18 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
     public required SceneObject topCloseBtn;
     public required SceneObject rewardBtn;
 
+    /// <summary>The shown segments, clockwise from the top.</summary>
     private readonly List<SceneObject> itemList = [];
+
+    private readonly List<SceneObject> reverseItemList = [];
+    private DateTime rewardTime;
     private bool isShownVideoad;
     private string pickItemName = "";
     private string rewardItem = ItemId.Coin;
     private int rewardCount;
+
+    /// <summary>The index of a shown segment that the next spin stops on instead of drawing; -1 for none.</summary>
+    public int mForceReward { get; set; } = NoForcedReward;
 
     private float SegmentAngle => FullTurn / itemList.Count;
 
@@ -45,7 +53,8 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
     public void SetRewardBonusTime()
     {
         PushAlarm.PushSpin();
-        DailyBonusDay.MarkToday();
+        rewardTime = Clock.Now;
+        DailyBonusDay.Last = rewardTime;
         Preferences.Save();
     }
 
@@ -57,6 +66,8 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
             segment.SetActive(segment.Name != leftOut);
         itemList.Clear();
         itemList.AddRange(items.Where(segment => segment.IsActiveSelf));
+        reverseItemList.Clear();
+        reverseItemList.AddRange(Enumerable.Reverse(itemList));
 
         foreach (var (index, segment) in itemList.Index())
         {
@@ -73,8 +84,10 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
     /// <param name="ElementIdx">The segment that wins if the wheel lacks the drawn one.</param>
     public int GetRandomElement(int ElementIdx, out float Angle)
     {
-        var drawn = GetRandomItem();
-        var target = itemList.FindIndex(segment => segment.Name == drawn) is >= 0 and var found ? found : ElementIdx;
+        var drawn = itemList.ElementAtOrDefault(mForceReward)?.Name ?? GetRandomItem();
+        var target = reverseItemList.Find(segment => segment.Name == drawn) is { } found
+            ? itemList.IndexOf(found)
+            : ElementIdx;
         pickItemName = itemList[target].Name;
         Angle = SegmentAngle * target;
         return target;
@@ -89,7 +102,7 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
 
     public void FinishAnimation()
     {
-        isAlarm = true;
+        (isAlarm, mForceReward) = (true, NoForcedReward);
         (rewardItem, rewardCount) = WheelPrizes.Of(pickItemName, isShownVideoad);
         string[] prize = [NewItemPopupHandler.WheelPrefix + rewardItem, $"{rewardCount}"];
         Scene.ShowPopup("NewItemPopup", prize, OnCloseNewItemPopup);

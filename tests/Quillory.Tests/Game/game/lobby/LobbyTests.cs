@@ -102,16 +102,17 @@ public class LobbyTests
     });
 
     [Theory]
-    [InlineData("en-US")]
-    [InlineData("de-DE")]
-    [InlineData("fa-IR")]
-    [InlineData("th-TH")]
-    public void TheWheelsDayIsUnderstoodInAnyCulture(string culture) =>
+    [InlineData("en-US", '/')]
+    [InlineData("de-DE", '.')]
+    [InlineData("fa-IR", '/')]
+    [InlineData("th-TH", '/')]
+    public void TheWheelsDayIsUnderstoodInAnyCulture(string culture, char separator) =>
         GameRun.Once(Options with { Culture = culture }, player =>
         {
             Enter(player);
             player.Time.Advance(TimeSpan.FromDays(3));
-            DailyBonusDay.MarkToday();
+            DailyBonusDay.Last = Clock.Now;
+            Assert.StartsWith($"{Clock.Now.Year}{separator}", Preferences.GetString("DAILY_BONUS_TIME"));
             Assert.False(IsOffered());
             player.Time.Advance(TimeSpan.FromDays(1));
             Assert.True(IsOffered());

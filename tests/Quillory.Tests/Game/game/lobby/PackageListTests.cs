@@ -203,6 +203,22 @@ public class PackageListTests
     });
 
     [Fact]
+    public void TheScrollTrackShowsOnlyWhileTheListMoves() => Run(player =>
+    {
+        Enter(player, entry: ENTER.PLAY);
+        var track = player.Find("track").Require<Sprite>();
+        Assert.False(track.Enabled);
+
+        player.Drag(new Vector2(320, 400), new Vector2(320, 900));
+        player.Wait(0.2f);
+        player.Snap("packages-scrolling");
+        Assert.True(track.Enabled);
+        Assert.Equal(Packages.scrollArea.scrollBar!.Transform.Position.X, track.Transform.Position.X, 0.001f);
+        player.Wait(6);
+        Assert.False(track.Enabled);
+    });
+
+    [Fact]
     public void OnlyTheThemesInViewAreDrawnAndAnIdleFrameAllocatesNothing() => Run(player =>
     {
         Enter(player);

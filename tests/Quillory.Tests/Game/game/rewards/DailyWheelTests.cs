@@ -79,16 +79,17 @@ public class DailyWheelTests
     }
 
     [Fact]
-    public void ThePrizeWaitsWhileTheShopIsOpen() => Till.Run((player, till) =>
+    public void AForcedPrizeWaitsWhileTheShopIsOpen() => Till.Run((player, till) =>
     {
-        player.OpenPopup(Wheel);
+        var wheel = player.Open<DailyWheelPopupHandleer>(Wheel);
+        wheel.mForceReward = 4;
         player.Choose("Spin");
         player.Click("shop");
         player.Wait(6);
-        Assert.Equal("StorePopup", TopPopup);
+        Assert.Equal(("StorePopup", true), (TopPopup, wheel.finished));
         player.PressBack();
         player.Choose("Claim");
-        Assert.Single(till.Gains);
+        Assert.Equal(("coin 20 DAILY_BONUS", -1), (Assert.Single(till.Gains), wheel.mForceReward));
     });
 
     [Theory]

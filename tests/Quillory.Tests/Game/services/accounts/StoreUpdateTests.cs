@@ -51,11 +51,18 @@ public class StoreUpdateTests
     }
 
     [Fact]
-    public void TheLobbyShowsTheOfferAndNotAgainAfterARestart()
+    public void TheLobbyShowsTheOfferAfterTheWheelAndNotAgainAfterARestart()
     {
         using var server = new LoopbackServer(Marker + "1.2.39</span>");
-        using var run = new GameRun(Asking(server) with { Mode = StartMode.Game, Saved = new() { ClearedLevels = 2 } });
-        run.Do(player => player.Await(() => Scene.CurrentPopup()?.Name == StoreUpdatePopupHandler.PopupName));
+        var saved = new SavedGame { ClearedLevels = 2, DaysSinceInstall = 1 };
+        using var run = new GameRun(Asking(server) with { Mode = StartMode.Game, Saved = saved });
+        run.Do(player =>
+        {
+            player.Await(() => player.HasLogged("Store URL"));
+            player.WaitForPopup("DailyWheelPopup");
+            player.Click("cross");
+            player.WaitForPopup(StoreUpdatePopupHandler.PopupName);
+        });
         run.Restart();
         run.Do(player =>
         {
