@@ -29,6 +29,12 @@ public sealed class Camera : Component
     /// <summary>Half the height of the view in world units.</summary>
     public float HalfHeight { get; set; } = Units.ViewHeight / 2;
 
+    /// <summary>The point of the view that lies on the camera's position.</summary>
+    public Anchor Origin { get; set; } = Anchor.MiddleCenter;
+
+    /// <summary>While this is off, the camera draws its background alone.</summary>
+    public bool DrawsStage { get; set; } = true;
+
     /// <summary>Fills the view before anything is drawn; clear leaves what lower cameras drew.</summary>
     public Color Background { get; set; }
 
@@ -46,8 +52,11 @@ public sealed class Camera : Component
     /// <summary>Width and height of the view in world units.</summary>
     public Vector2 ViewSize => new Vector2(Aspect, 1) * HalfHeight * 2;
 
+    /// <summary>From the camera's position to the middle of its view.</summary>
+    public Vector2 ViewOffset => (new Vector2(0.5f) - Origin.Pivot()) * ViewSize;
+
     /// <summary>The view in the world.</summary>
-    public Rect View => Rect.Around(Transform.Position.XY(), ViewSize);
+    public Rect View => Rect.Around(Transform.Position.XY() + ViewOffset, ViewSize);
 
     /// <summary>
     /// The world point, at the camera's own z, under a point from (0, 0) at the lower left to (1, 1).

@@ -8,6 +8,9 @@ public sealed class Material
     /// <summary>Multiplies the renderer's own colour.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Off for a material that shows its texture as it is, whatever <see cref="Color"/> says.</summary>
+    public bool HasColor { get; init; } = true;
+
     /// <summary>The picture of a <see cref="MeshView"/>; sprites and labels bring their own.</summary>
     public Texture? Texture { get; set; }
 

@@ -112,13 +112,15 @@ public sealed class ParticleEffect(string imageName) : Renderer
         {
             var size = image.Size / image.Size.X * particle.Width * Maths.Lerp(1, EndScale, particle.Age);
             var color = particle.Color.WithAlpha(particle.Color.A * Maths.Clamp01((1 - particle.Age) / FadingShare));
-            mesh.AddQuad(Rect.Around(Vector2.Zero, size), image.Uv, color, color);
+            mesh.AddQuad(Rect.Around(Vector2.Zero, size), image.UprightUv, color, color);
 
             var place = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle));
             place.Translation = particle.Position;
             for (var i = mesh.Vertices.Count - 4; i < mesh.Vertices.Count; i++)
                 mesh.Vertices[i] = Vector2.Transform(mesh.Vertices[i].XY(), place).WithZ(0);
         }
+
+        image.Orient(mesh);
     }
 
     private static float Pick((float Min, float Max) range) => Maths.Lerp(range.Min, range.Max, Chance.NextSingle());

@@ -57,7 +57,7 @@ public abstract class Renderer : Component
 
     internal void Draw(DrawList list, in Matrix3x2 worldToTarget, Rect clip)
     {
-        var tint = Tint * Material.Color;
+        var tint = Material.HasColor ? Tint * Material.Color : Tint;
         if (tint.A <= 0)
             return;
 

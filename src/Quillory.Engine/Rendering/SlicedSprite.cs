@@ -45,7 +45,7 @@ public class SlicedSprite : Sprite
         Span<Vector2> lines = stackalloc Vector2[4];
         Span<Vector2> uvLines = stackalloc Vector2[4];
         Cut(Place(pixels), image, borderScale * Vector2.One / pixels, lines);
-        Cut(image.Uv, image, Vector2.One / image.Size, uvLines);
+        Cut(image.UprightUv, image, Vector2.One / image.Size, uvLines);
 
         for (var row = 0; row < 3; row++)
         {
@@ -55,6 +55,8 @@ public class SlicedSprite : Sprite
                     mesh.AddQuad(Cell(lines, column, row), Cell(uvLines, column, row));
             }
         }
+
+        image.Orient(mesh);
     }
 
     private static void Cut(Rect whole, SpriteImage image, Vector2 sharePerPixel, Span<Vector2> lines)

@@ -61,7 +61,10 @@ public class Sprite : Renderer
 
     protected override void Build(Mesh mesh)
     {
-        if (Image is not null)
-            mesh.AddQuad(Place(Size), Image.Uv);
+        if (Image is null)
+            return;
+
+        mesh.AddQuad(Place(Size), Image.UprightUv);
+        Image.Orient(mesh);
     }
 }

@@ -14,9 +14,11 @@ internal static class StagePainter
     {
         if (camera.Background.A > 0)
             list.AddRectangle(list.Area, Texture.White, camera.Background);
+        if (!camera.DrawsStage)
+            return;
 
         var scale = list.Area.Height / (2 * camera.HalfHeight);
-        var worldToTarget = Matrix3x2.CreateTranslation(-camera.Transform.Position.XY())
+        var worldToTarget = Matrix3x2.CreateTranslation(-camera.Transform.Position.XY() - camera.ViewOffset)
             * Matrix3x2.CreateScale(scale, -scale)
             * Matrix3x2.CreateTranslation(list.Area.Center);
 

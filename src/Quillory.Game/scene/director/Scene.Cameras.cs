@@ -32,7 +32,7 @@ public static partial class Scene
             return;
 
         if (isOn)
-            curtain.Require<BoxCollider>().Size = camera.ViewSize.WithZ(1) * CurtainOverscan;
+            CoverView(curtain.Require<BoxCollider>(), camera);
         Notify(member, "OnCurtainActive", isOn);
         curtain.SetActive(isOn);
     }
@@ -53,11 +53,18 @@ public static partial class Scene
         var height = view.Y * BannerShareOfView;
         var strip = cam.Get<BoxCollider>() ?? cam.Object.Add<BoxCollider>();
         strip.Size = new Vector3(view.X, height, cam.Get<KitCamera>() is null ? 0.1f : 1);
-        strip.Center = new Vector3(0, (height - view.Y) / 2, 1);
+        strip.Center = cam.ViewOffset.WithZ(1) + Vector3.UnitY * (height - view.Y) / 2;
         strip.Enabled = true;
     }
 
     public static Vector2 GetCameraSizeInWorldSpace(Camera cam) => cam.ViewSize;
+
+    private static void CoverView(BoxCollider box, Camera camera)
+    {
+        box.Size = camera.ViewSize.WithZ(1) * CurtainOverscan;
+        if (camera.Origin != Anchor.MiddleCenter)
+            box.Center = camera.ViewOffset.WithZ(0);
+    }
 
     private static T? GetFitting<T>(SceneObject screen, string childName, string componentName) where T : Component
     {

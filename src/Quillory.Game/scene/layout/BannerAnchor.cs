@@ -80,6 +80,9 @@ public sealed class BannerAnchor : Component
         var ads = ScreenAds.Current;
         var banner = ads.IsRunning ? CVTool.ConvertPixelToWorldLength(camera, ads.BannerHeightInPixel) : 0;
         var offset = CVTool.ConvertMillimeterToWorldLength(camera, offsetMilli);
-        Transform.Position = Transform.Position with { Y = camera.View.YMin + banner + offset };
+        var bottom = camera.Get<KitCamera>()?.SettingsSource is { } source
+            ? source.Transform.Position.Y + source.ScreenExtents.YMin
+            : camera.View.YMin;
+        Transform.Position = Transform.Position with { Y = bottom + banner + offset };
     }
 }

@@ -37,7 +37,7 @@ public sealed class OrientationObserver : Component
     public static void UpdateCamResolution(ScreenOrientation orientation)
     {
         Debugger.Assert(Camera.Main is not null, "Main camera is null");
-        if (Camera.Main?.Get<KitCamera>() is not { } kitCamera)
+        if (Camera.Main?.Get<KitCamera>()?.SettingsSource is not { } kitCamera)
             return;
 
         kitCamera.NativeResolution = orientation switch

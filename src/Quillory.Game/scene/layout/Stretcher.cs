@@ -19,9 +19,11 @@ public sealed class Stretcher : Component
 
     private Vector2 Refit(Vector2 size)
     {
-        var view = cam.TargetResolution * cam.NativeResolution.Y / cam.TargetResolution.Y;
+        var (mode, view) = (cam.SettingsSource.AutoScale, cam.VisibleResolution);
         return side switch
         {
+            _ when mode == KitCamera.ScaleMode.None => size,
+            STRETCH_SIDE.VIRTICAL when mode == KitCamera.ScaleMode.FitWidth && !rateMaintain => size,
             STRETCH_SIDE.VIRTICAL => size with { Y = view.Y },
             STRETCH_SIDE.HORIZONTAL when rateMaintain && size.X > 0 => size * view.X / size.X,
             STRETCH_SIDE.HORIZONTAL => size with { X = view.X },

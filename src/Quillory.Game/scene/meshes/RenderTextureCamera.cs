@@ -21,9 +21,14 @@ public sealed class RenderTextureCamera : Component
         texture.Apply();
     }
 
-    /// <summary>Every capture starts from the camera's background, so no earlier picture is left to wipe.</summary>
+    /// <summary>Captures the camera's background alone, and keeps nothing of it.</summary>
     public void Clear()
     {
+        var camera = Object.Require<Camera>();
+        var drewStage = camera.DrawsStage;
+        camera.DrawsStage = false;
+        BuildTexture2D();
+        camera.DrawsStage = drewStage;
     }
 
     protected override void OnWake()

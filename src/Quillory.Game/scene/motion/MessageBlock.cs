@@ -37,7 +37,7 @@ public sealed class MessageBlock : Component
 
         Object.SetParent(cam.Object);
         Object.SetActive(true);
-        Transform.LocalPosition = Vector3.UnitZ;
+        Transform.LocalPosition = cam.ViewOffset.WithZ(1);
 
         // A fade-out that still ran would switch the block off again.
         fade?.Kill();

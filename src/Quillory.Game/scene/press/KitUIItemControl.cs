@@ -4,13 +4,15 @@ public abstract class KitUIItemControl : Component
     /// <summary>The item on the control's own object, unless the layout names another.</summary>
     public KitUIItem? uiItem;
 
+    /// <summary>Stays down when the finger slides off, until it is lifted.</summary>
+    public bool useOnReleaseInsteadOfOnUp;
+
     private KitUIItem? followed;
 
-    /// <summary>Stays down when the finger slides off, until it is lifted.</summary>
-    public bool UseOnReleaseInsteadOfOnUp { get; private set; }
+    public bool UseOnReleaseInsteadOfOnUp => useOnReleaseInsteadOfOnUp;
 
     /// <summary>Takes effect when the control is next enabled.</summary>
-    public void InternalSetUseOnReleaseInsteadOfOnUp(bool state) => UseOnReleaseInsteadOfOnUp = state;
+    public void InternalSetUseOnReleaseInsteadOfOnUp(bool state) => useOnReleaseInsteadOfOnUp = state;
 
     public abstract void ButtonDown();
 

@@ -86,10 +86,10 @@ public sealed partial class KitUIManager : Component
 
     private static void MeasureThresholds()
     {
-        // The first button may wake before any screen has a main camera; the standard view then gives the measure.
-        var camera = Camera.Main ?? new Camera();
-        var millimeter = CVTool.ConvertMillimeterToWorldLength(camera, 1);
-        PIXEL_TO_MILLIMETER = CVTool.ConvertPixelToMillimeter(camera, 1);
+        // Without a camera the conversions give -1, which would shrink a held button.
+        var camera = Camera.Main;
+        var millimeter = camera is null ? 0 : CVTool.ConvertMillimeterToWorldLength(camera, 1);
+        PIXEL_TO_MILLIMETER = camera is null ? 0 : CVTool.ConvertPixelToMillimeter(camera, 1);
         buttonExpandThreshold = millimeter * BUTTON_EXPAND_THRESHOLD_MILLIMETER;
         scrollBeginThreshold = millimeter * SCROLL_BEGIN_THRESHOLD_MILLIMETER;
         if (buttonExpandThreshold == 0)

@@ -44,9 +44,26 @@ public sealed class KitProgress : Sprite
     {
         Invalidate();
         _ = Mesh;
+        UpdateMaterial();
     }
 
     public void ForceBuild() => Build();
+
+    public void UpdateGeometry() => UpdateVertices();
+
+    /// <summary>Cuts the quad anew, which undoes what was done to its corners from outside.</summary>
+    public void UpdateVertices()
+    {
+        Color[] colors = [.. Mesh.Colors];
+        Build();
+        Mesh.Colors.AddRange(colors);
+    }
+
+    /// <summary>Drops the corners' own colours, so that all four show the sprite's.</summary>
+    public void UpdateColors() => Mesh.Colors.Clear();
+
+    /// <summary>Gives the material the texture that the image is part of.</summary>
+    public void UpdateMaterial() => Material.Texture = Image?.Texture;
 
     /// <summary>0 until the mesh has been built.</summary>
     public int GetCurrentVertexCount() => vertexCount;
@@ -84,10 +101,10 @@ public sealed class KitProgress : Sprite
     {
         base.Build(mesh);
         vertexCount = mesh.Vertices.Count;
-        if (vertexCount == 0)
+        if (Image is not { } image)
             return;
 
-        var (vertices, uvs) = (GetVertices(mesh.Vertices, Vector3.One), SetUvs(mesh.Uvs, flipped: false));
+        var (vertices, uvs) = (GetVertices(mesh.Vertices, Vector3.One), SetUvs(mesh.Uvs, image.IsRotated));
         for (var corner = 0; corner < vertexCount; corner++)
             (mesh.Vertices[corner], mesh.Uvs[corner]) = (vertices[corner], uvs[corner]);
     }

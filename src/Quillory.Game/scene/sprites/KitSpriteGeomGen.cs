@@ -42,8 +42,10 @@ public static class KitSpriteGeomGen
             var counts = new Vector2(column == Middle ? tiles.X : 1, row == Middle ? tiles.Y : 1);
             FillTileSlicedSpriteRect(
                 mesh, Region(area, dimensions, image, column, row), counts,
-                Region(image.Uv, image.Size, image, column, row));
+                Region(image.UprightUv, image.Size, image, column, row));
         }
+
+        image.Orient(mesh);
     }
 
     /// <summary>Adds a quad for each tile; a fractional count cuts the last one at the end of the rectangle.</summary>

@@ -15,14 +15,20 @@ public sealed class GUISceneSpotlight : SingletonComponent<GUISceneSpotlight>
     private const float HexagonTurn = 30;
 
     private static SceneObject? _spotlight;
+    private static SceneObject? _plane;
+    private static SceneObject? _spot;
     private static SceneObject? _spotImg;
+    private static SceneObject? _cam;
     private static float amount;
 
     private static Vector3 FullyOpen => new(amount, amount, 1);
 
     /// <summary>Closes the opening. An unknown mode keeps the last shape.</summary>
-    public static void Show(float sec, string? mode) =>
+    public static void Show(float sec, string? mode)
+    {
         Prepare(mode)?.ScaleTo(Vector3.Zero, sec).From(FullyOpen).WithId(kSpotlightTag);
+        _spotlight?.SetActive(true);
+    }
 
     /// <summary>Opens the cover and puts it away.</summary>
     public static void Hide(float sec, string? mode)
@@ -36,14 +42,11 @@ public sealed class GUISceneSpotlight : SingletonComponent<GUISceneSpotlight>
     }
 
     [Template(CoverTemplate)]
-    internal static SceneObject CoverLayout()
-    {
-        var spot = Opening("spot", SpotShapes.Circle());
-        return new SceneObject(CoverTemplate).With(
-            new SceneObject("plane").With(new SpotlightCover { Spot = spot.Get<MeshView>() }),
-            spot,
+    internal static SceneObject CoverLayout() =>
+        new SceneObject(CoverTemplate).With(
+            new SceneObject("plane").With(new SpotlightCover()),
+            Opening("spot", SpotShapes.Circle()),
             new SceneObject("cam").With(new Camera { Depth = CameraDepth }));
-    }
 
     [Template(ImageTemplate)]
     internal static SceneObject ImageLayout() => Opening("spotImg", SpotShapes.Heart());
@@ -51,7 +54,7 @@ public sealed class GUISceneSpotlight : SingletonComponent<GUISceneSpotlight>
     private static SceneObject Opening(string name, Mesh shape) =>
         new SceneObject(name).Scaled(0).With(new MeshView(shape) { Enabled = false });
 
-    /// <summary>Brings the cover up and returns its opening in the mode's shape.</summary>
+    /// <summary>Returns the cover's opening in the mode's shape.</summary>
     private static Transform? Prepare(string? mode)
     {
         // The end of an earlier opening would put the cover away in the middle of this one.
@@ -59,19 +62,17 @@ public sealed class GUISceneSpotlight : SingletonComponent<GUISceneSpotlight>
         if ((_spotlight ??= SetUp()) is not { } spotlight)
             return null;
 
-        spotlight.SetActive(true);
-        var cover = spotlight.GetBelow<SpotlightCover>()!;
         var builtIn = spotlight.Child("spot")!;
-        var opening = mode switch
+        _spot = mode switch
         {
             CircleMode => Shaped(builtIn, SpotShapes.Circle()),
             StarMode => Shaped(builtIn, SpotShapes.Star()),
             HexagonMode => Shaped(builtIn, SpotShapes.Hexagon(), HexagonTurn),
-            CustomMode => CustomImage(spotlight),
-            _ => null,
+            CustomMode => CustomImage(spotlight) ?? _spot,
+            _ => _spot,
         };
-        cover.Spot = opening?.Get<MeshView>() ?? cover.Spot;
-        return cover.Spot?.Transform;
+        _plane?.Require<SpotlightCover>().Spot = _spot?.Get<MeshView>();
+        return _spot?.Transform;
     }
 
     private static SceneObject Shaped(SceneObject spot, Mesh shape, float degrees = 0)
@@ -94,9 +95,10 @@ public sealed class GUISceneSpotlight : SingletonComponent<GUISceneSpotlight>
             return null;
 
         spotlight.Name = kSpotlightTag;
-        var view = spotlight.GetBelow<Camera>()!.ViewSize;
+        (_plane, _spot, _cam) = (spotlight.Child("plane")!, spotlight.Child("spot"), spotlight.Child("cam")!);
+        var view = _cam.Require<Camera>().ViewSize;
         amount = 2 * view.Length();
-        spotlight.Child("plane")!.Transform.LocalScale = view.WithZ(0.1f);
+        _plane.Transform.LocalScale = view.WithZ(0.1f);
         return spotlight;
     }
 }

@@ -1,14 +1,21 @@
 namespace CVCommon;
 
 // Fades and colour changes carry no id and no target, so that completing an object's motion never cuts them short.
-// Each returns null for an object that draws nothing.
+// Each returns null for an object that has nothing to colour.
 public static partial class SceneObjectExt2
 {
     private const float FadeSeconds = 0.5f;
 
     /// <summary>The sprite, else the label, else any other renderer, whose colour is that of its material.</summary>
-    public static Renderer? FindColoredObject(this SceneObject obj) =>
-        obj.Get<Sprite>() ?? obj.Get<Label>() ?? obj.Get<Renderer>();
+    public static Renderer? FindColoredObject(this SceneObject obj)
+    {
+        var renderer = obj.Get<Sprite>() ?? obj.Get<Label>() ?? obj.Get<Renderer>();
+        if (renderer is null or Sprite or Label or { Material.HasColor: true })
+            return renderer;
+
+        EngineLog.Error("FindColoredObject Fail : " + obj.Name);
+        return null;
+    }
 
     /// <summary>Makes the object transparent at once, shows it and fades it in.</summary>
     public static ValueTween? FadeIn(

@@ -21,7 +21,8 @@ public static class Screens
     /// <summary>The main camera, the UI manager, and the three roots with these screens sorted under them.</summary>
     public static IEnumerable<SceneObject> Roots(IEnumerable<SceneObject> screens)
     {
-        yield return new SceneObject("Main Camera").With(new Camera { IsMain = true, Depth = MainCameraDepth });
+        yield return new SceneObject("Main Camera")
+            .With(new Camera { IsMain = true, Depth = MainCameraDepth }, new OrientationObserver());
         yield return new SceneObject(nameof(KitUIManager)).With(new KitUIManager());
 
         var byRoot = screens.ToLookup(RootNameOf);

@@ -38,7 +38,7 @@ public sealed partial class IOSSwitch : KitUIItemControl
     private Vector3 startTouchPos = OUTOFSCREEN_POS;
     private Tween? tweener;
 
-    public IOSSwitch() => InternalSetUseOnReleaseInsteadOfOnUp(true);
+    public IOSSwitch() => useOnReleaseInsteadOfOnUp = true;
 
     public enum SWITCH_STATE
     {

@@ -45,6 +45,13 @@ public class MeshEffectTests
         bar.IsLeftDraw = false;
         AssertRow(player, (-180, Blue), (-60, Red), (-35, Black));
 
+        bar.Mesh.Colors.AddRange(Black, Black, Black, Black);
+        bar.Mesh.Vertices[1] = bar.Mesh.Vertices[3] = Vector3.Zero;
+        bar.UpdateGeometry();
+        AssertRow(player, (-180, Black));
+        bar.UpdateColors();
+        AssertRow(player, (-180, Blue), (-60, Red), (-35, Black));
+
         bar.Percent = 250;
         AssertRow(player, (-150, Red), (195, Red), (205, Black));
 
@@ -72,6 +79,47 @@ public class MeshEffectTests
     {
         Stage(new KitSlicedSprite { Image = Framed(), Size = new(70, 40), IsTiled = true, Scale = new Vector3(2) });
         AssertRow(player, (-60, Red), (-40, Green), (-20, Blue), (0, Green), (20, Blue), (44, Green), (60, Red));
+    });
+
+    [Fact]
+    public void AnImageThatIsStoredOnItsSideLooksTheSame() => GameRun.Once(StartMode.Engine, player =>
+    {
+        var upright = Framed() with { Uv = new Rect(0.125f, 0, 0.875f, 0.75f) };
+        var turned = Enumerable.Range(0, 40 * 40).Select(i => upright.Texture.Pixels[^(i % 40 * 40 + i / 40 + 1)]);
+        var rotated = upright with
+        {
+            Texture = new Texture(40, 40, [.. turned]),
+            Uv = new Rect(0, 0.125f, 0.75f, 0.875f),
+            IsRotated = true,
+        };
+        SceneObject.Create("cam").Add<Camera>();
+
+        Assert.InRange(Drawn(upright).Zip(Drawn(rotated), (a, b) => Vector4.Distance(a, b)).Max(), 0, 0.02f);
+
+        Vector4[] Drawn(SpriteImage image)
+        {
+            var size = new Vector2(300, 110);
+            Component[][] effects =
+            [
+                [new Sprite { Image = image, Size = size / 2 }, new KitSpriteExpand { uvRate = new(0, 0, 0.9f, 1) }],
+                [new Sprite { Image = image, Size = size }, new KitSpriteProgress { value = 6 }],
+                [new KitProgress { Image = image, Size = size, Percent = 60 }],
+                [new KitProgress { Image = image, Size = size, Percent = 60, IsLeftDraw = true }],
+                [new SlicedSprite { Image = image, Size = size }],
+                [new KitSlicedSprite { Image = image, Size = size, IsTiled = true }],
+                [new KitSlicedSprite { Image = image, Size = size, IsTiled = true, IsFit = true }],
+            ];
+            var rows = effects.Select((effect, row) => new SceneObject("effect").At(0, 7.5f - 2.5f * row).With(effect));
+            var sheet = new SceneObject("sheet").With([.. rows]).Spawn();
+            sheet.Children[0].Scaled(2);
+            player.Step();
+            foreach (var scale in (float[])[0.6f, 1, 1.5f])
+                player.Snap($"mesh-effects-{scale * 100:000}", scale);
+
+            var picture = player.Render(0.5f);
+            sheet.DestroyNow();
+            return Array.ConvertAll(picture.Pixels, pixel => (Vector4)(Color)pixel);
+        }
     });
 
     [Theory]
@@ -115,6 +163,7 @@ public class MeshEffectTests
             new SceneObject("floor").At(0, -5).With(MeshView.Rectangle(20, 10, Red)));
         AssertRow(player, (0, Black));
 
+        capture.Clear();
         var shot = capture.BuildTexture2D();
         Assert.Equal((20, 40, Blue, Red), (shot.Width, shot.Height, shot.Pixels[0], shot.Pixels[^1]));
 

@@ -78,10 +78,12 @@ public class MotionComponentTests
         Assert.Equal(Vector3.One, endless.Transform.LocalScale);
     });
 
-    [Fact]
-    public void AMessageBlockCoversTheViewEachTimeItIsShown() => GameRun.Once(StartMode.Engine, player =>
+    [Theory]
+    [InlineData(Anchor.MiddleCenter)]
+    [InlineData(Anchor.LowerLeft)]
+    public void AMessageBlockCoversTheViewEachTimeItIsShown(Anchor origin) => GameRun.Once(StartMode.Engine, player =>
     {
-        var cam = SceneObject.Create("cam").At(3, 4).Add(new Camera { Background = Color.White });
+        var cam = SceneObject.Create("cam").At(3, 4).Add(new Camera { Background = Color.White, Origin = origin });
         var block = new MessageBlock
         {
             plane = new SceneObject("plane").With(MeshView.Rectangle(1, 1, Color.Black)),
@@ -95,7 +97,7 @@ public class MotionComponentTests
         {
             block.Show(cam);
             player.Wait(0.5f);
-            Assert.InRange(Player.ColorAt(player.Render(0.25f), new Vector2(2, 2)).R, 126, 129);
+            Assert.InRange(Player.ColorAt(player.Render(0.25f), new Vector2(638, 1134)).R, 126, 129);
             Assert.True(player.Sees("Wait"));
 
             block.Hide();

@@ -1,3 +1,4 @@
+using TesselPlatform.AnalyticsBase;
 using static Quillory.Tests.TouchStage;
 
 namespace Quillory.Tests;
@@ -30,6 +31,29 @@ public class PressTests
         Assert.Equal(("down, up, release", Vector3.One), (stage.Take(), button.Transform.LocalScale));
         player.Click(JustOff);
         Assert.Equal("down, up, click neighbour, release", stage.Take());
+    });
+
+    [Fact]
+    public void AManagerWithoutAMainCameraSaysSoAndWidensNothing() => GameRun.Once(StartMode.Engine, player =>
+    {
+        _ = KitUIManager.Instance;
+        player.ExpectError("buttonExpandThreshold is 0, make sure your mainCamera is properly set");
+        Assert.Equal(0, KitUIManager.buttonExpandThreshold);
+    });
+
+    [Fact]
+    public void TheFirstTouchAndTheFirstPressAreReportedOnce() => GameRun.Once(StartMode.Engine, player =>
+    {
+        var (stage, sender) = (Create(), RecordingSender.Add(ANALYTICS_TYPE.FIREBASE));
+        stage.Show(player, stage.Button("ok"));
+
+        player.Click(FarOff);
+        Assert.Equal(["firstTouchTime"], Reported());
+        player.Click(Middle);
+        player.Click(Middle);
+        Assert.Equal(["firstTouchTime", "firstPressingUIItemTime"], Reported());
+
+        IEnumerable<string> Reported() => sender.Events.Select(line => line.Split(' ')[0]);
     });
 
     [Fact]

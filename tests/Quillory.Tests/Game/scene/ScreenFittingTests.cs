@@ -113,6 +113,46 @@ public class ScreenFittingTests
         }
     });
 
+    [Theory]
+    [InlineData(KitCamera.ScaleMode.FitHeight, 320, 568, 568)]
+    [InlineData(KitCamera.ScaleMode.FitWidth, 480, 852, 200)]
+    [InlineData(KitCamera.ScaleMode.None, 640, 1136, 200)]
+    public void ACameraInheritsHowItIsFitted(KitCamera.ScaleMode mode, float width, float height, float stretched) =>
+        GameRun.Once(StartMode.Engine, player =>
+        {
+            var source = new KitCamera { AutoScale = mode };
+            var cam = new KitCamera { InheritsFrom = source };
+            var panel = new SlicedSprite("panel", 320, 200);
+            new SceneObject("cam").With(new Camera(), cam).Spawn();
+            source.NativeResolution = new Vector2(480, 568);
+            var stretcher = new Stretcher { cam = cam, side = STRETCH_SIDE.VIRTICAL, rateMaintain = false };
+            new SceneObject("panel").With(panel, stretcher).Spawn();
+            player.Step();
+
+            Assert.InRange(Vector2.Distance(Units.FromPixels(width, height), cam.ScreenCamera.ViewSize), 0, Close);
+            Assert.Equal(stretched, panel.Size.Y, Close);
+        });
+
+    [Fact]
+    public void AViewThatStartsAtItsCameraIsDrawnPressedAndCoveredThere() => Staged((player, heard) =>
+    {
+        var (scene, cam) = (Scene.CurrentScene()!, Scene.SceneCamera!);
+        cam.Object.Require<KitCamera>().Origin = KitCamera.ViewOrigin.BottomLeft;
+        var anchored = Layouts.Group("anchored", at: (3, 5), new BannerAnchor(), MeshView.Rectangle(1, 1, Color.White));
+        scene.With(anchored);
+        player.Step(2);
+        Assert.Equal(0, anchored.Transform.Position.Y, Close);
+        Assert.Equal(Color.White, (Color)Player.ColorAt(player.Render(0.25f), new Vector2(3 * 56.8f, 10)));
+        player.Click(new Vector2(5, 8 * 56.8f));
+        ProbeScreen.Expect(heard, "A.click a");
+
+        Scene.BlockBanner(cam);
+        Assert.Equal("cam", Picking.Raycast(new Vector2(635, 87))?.Object.Name);
+        Assert.Null(Picking.Raycast(new Vector2(635, 90)));
+        Scene.SetCurtain(scene, true);
+        Assert.Equal("curtain", Picking.Raycast(Screen.Size - Vector2.One)?.Object.Name);
+    });
+
     [Fact]
     public void AGestureCountsWhenItEndsOnACell() => Staged((player, heard) =>
     {

@@ -100,6 +100,11 @@ public class ScrollAreaTests
         player.Wait(5);
         Assert.Equal(5 + 2 + 12 / KitUIScrollableArea.SCROLLDAMPING, Offset(area), 0.3f);
 
+        player.Drag(Middle, Middle + 2 * twoUnits, frames: 6);
+        player.WaitUntil(() => area.percent > 1.01f);
+        player.Wait(3);
+        Assert.Equal(1, area.percent);
+
         area.ContentLength = ListLength + 1;
         Assert.Equal((1, 1), (Offset(area), area.Value));
     });

@@ -55,6 +55,8 @@ public class StockAnimationTests
         Assert.Equal((1, true), (shown.Color.A, shown.IsRunning));
         Assert.Equal((1, false), (hidden.Color.A, hidden.Object.IsActiveSelf));
         Assert.Null(group.FadeIn());
+        Assert.Null(new SceneObject("plain").With(new MeshView { Material = new() { HasColor = false } }).FadeIn());
+        player.ExpectError("FindColoredObject Fail : plain");
     });
 
     [Fact]
