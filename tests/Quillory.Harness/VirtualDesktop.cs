@@ -20,7 +20,8 @@ public sealed class VirtualDesktop : IDisposable
     public VirtualDesktop(int width = 1400, int height = 1200)
     {
         // The server picks a free display, and prints its number when it is ready.
-        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24"]);
+        // Keys do not repeat (-r), or a stall between down and up would type a letter twice.
+        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-noreset", "-r", "-screen", "0", $"{width}x{height}x24"]);
         Patience.Until(() => server.Lines.Any(IsNumber), () => $"the X server:\n{server}");
         display = ":" + server.Lines.First(IsNumber);
 

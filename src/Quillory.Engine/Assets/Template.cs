@@ -5,8 +5,6 @@ public sealed class Template(string name, Func<SceneObject> build)
 {
     private static readonly Dictionary<string, Template> Named = new(StringComparer.OrdinalIgnoreCase);
 
-    public static IReadOnlyCollection<Template> All => Named.Values;
-
     /// <summary>The name without its folder: "spot" for the template "transition/spot".</summary>
     public string Name { get; } = name[(name.LastIndexOf('/') + 1)..];
 

@@ -37,7 +37,7 @@ public static class Gui
         var label = LabelOf(area, text, Color.White);
         label.Box = area.Inset(Padding).Size;
         Add(new Stroke(Depth, area, Label: label, Origin: area.Center));
-        return IsPressed(area) && Input.PointerWentUp;
+        return IsPressed(area) && Input.PointerWentUp && !Input.PressWasCancelled;
     }
 
     /// <summary>A button that is lit while it is on. Returns the new state.</summary>
@@ -66,7 +66,7 @@ public static class Gui
         {
             focusedFieldSeen = true;
             Editor.Text = text;
-            if (Editor.Edit(maxLength))
+            if (ModalDialog.Top is null && Editor.Edit(maxLength))
                 Editor.Blur();
             label.Text = Editor.Text;
             scroll = Editor.ScrollToCaret(label, scroll, inner.Width);

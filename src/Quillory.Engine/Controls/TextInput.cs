@@ -14,6 +14,7 @@ public sealed class TextInput(float width, float height, float fontSize, Color c
     private readonly MeshView caret =
         MeshView.Rectangle(Units.FromPixels(CaretWidth), Units.FromPixels(fontSize * 1.1f), color);
     private float scroll;
+    private bool isEditing;
     private bool isTabbedOut;
 
     public string Text
@@ -44,7 +45,13 @@ public sealed class TextInput(float width, float height, float fontSize, Color c
 
     private float InnerWidth => width - 2 * Padding;
 
-    public void Focus() => editor.Focus();
+    private bool IsUnderDialog => ModalDialog.Top is { } dialog && !Object.IsWithin(dialog.Object);
+
+    public void Focus()
+    {
+        editor.Focus();
+        isEditing = true;
+    }
 
     protected override void OnWake()
     {
@@ -58,7 +65,7 @@ public sealed class TextInput(float width, float height, float fontSize, Color c
                 new SceneObject("text").With(label, new SceneObject("caret").With(caret))));
     }
 
-    protected override void OnDisable() => editor.Blur();
+    protected override void OnDisable() => StopEditing();
 
     protected override void OnDownChanged()
     {
@@ -73,14 +80,16 @@ public sealed class TextInput(float width, float height, float fontSize, Color c
 
     protected override void OnFrame()
     {
-        if (!HasFocus)
+        if (!isEditing || IsUnderDialog)
             return;
 
-        var submitted = editor.Edit(MaxLength);
-        isTabbedOut = Next is not null && Input.Device.WentDown(Key.Tab);
-        if (!submitted && !isTabbedOut && (!Input.Device.WentDown(Key.Pointer) || IsDown))
+        // The keyboard is gone already when the click elsewhere was on another field.
+        var submitted = HasFocus && editor.Edit(MaxLength);
+        var isLeft = !HasFocus || (Input.Device.WentDown(Key.Pointer) && !IsDown);
+        if (!submitted && !isLeft)
             return;
-        editor.Blur();
+
+        StopEditing();
         EditEnded?.Invoke(Text);
         if (submitted)
             Submitted?.Invoke();
@@ -101,6 +110,12 @@ public sealed class TextInput(float width, float height, float fontSize, Color c
         scroll = editor.ScrollToCaret(label, scroll, InnerWidth);
         label.Object.At(Units.FromPixels(-InnerWidth / 2 - scroll), 0);
         caret.Object.At(Units.FromPixels(caretX), 0);
+    }
+
+    private void StopEditing()
+    {
+        editor.Blur();
+        isEditing = false;
     }
 
     private static Label Line(float fontSize, Color color) =>

@@ -14,8 +14,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new Color32(r, g, b, a);
 
-    public static Color Lerp(Color from, Color to, float share) => Vector4.Lerp(from, to, Maths.Clamp01(share));
-
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);

@@ -64,6 +64,8 @@ public static class GameLoop
     public static void SetMinimised(bool minimised)
     {
         isMinimised = minimised;
+        if (minimised)
+            Input.PushCancel();
         AnnouncePresence();
         Audio.SetSuspended(minimised);
     }
@@ -71,6 +73,8 @@ public static class GameLoop
     public static void SetFocused(bool focused)
     {
         isFocused = focused;
+        if (!focused)
+            Input.PushCancel();
         AnnouncePresence();
     }
 

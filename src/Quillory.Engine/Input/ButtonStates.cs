@@ -18,7 +18,8 @@ internal sealed class ButtonStates
 
     public void Set(Key key, bool down) => held = down ? held | Bit(key) : held & ~Bit(key);
 
-    public void ReleaseAll() => held = 0;
+    /// <summary>Lets go of all. Only the pointer is seen to go up, since keys act when they do.</summary>
+    public void Withdraw() => (held, heldBefore) = (0, heldBefore & Bit(Key.Pointer));
 
     private static int Bit(Key key) => 1 << (int)key;
 }

@@ -14,6 +14,7 @@ public static class Input
         Move,
         Down,
         Up,
+        Cancel,
         Wheel,
         Text,
     }
@@ -27,6 +28,12 @@ public static class Input
 
     public static bool PointerWentUp => WentUp(Key.Pointer);
 
+    /// <summary>
+    /// The last press ended because the window lost the pointer, not because the player let go. In the frame of that
+    /// release rays hit nothing, so it clicks nothing and drops nothing anywhere.
+    /// </summary>
+    public static bool PressWasCancelled { get; private set; }
+
     /// <summary>Notches that the wheel turned in this frame; positive is away from the user.</summary>
     public static float Wheel { get; private set; }
 
@@ -35,9 +42,6 @@ public static class Input
 
     /// <summary>A text field has the keyboard.</summary>
     public static bool IsTyping => TextEditor.Focused is not null;
-
-    /// <summary>Events that no frame has taken yet.</summary>
-    public static bool HasPendingEvents => Pending.Count > 0;
 
     /// <summary>The buttons as they are, for the controls of a dialog.</summary>
     internal static ButtonStates Device { get; } = new();
@@ -61,6 +65,9 @@ public static class Input
     /// <summary>Typed or pasted text.</summary>
     public static void PushText(string text) => Pending.Enqueue(new Event(EventKind.Text, Text: text));
 
+    /// <summary>Ends a press whose release the window may never hear of.</summary>
+    internal static void PushCancel() => Pending.Enqueue(new Event(EventKind.Cancel));
+
     internal static void Advance()
     {
         Device.BeginFrame();
@@ -69,7 +76,7 @@ public static class Input
         Wheel = 0;
         var reachesGame = ModalDialog.Top is null;
         if (!reachesGame)
-            Seen.ReleaseAll();
+            Seen.Withdraw();
 
         var start = PointerPosition;
         while (!Device.HasChanged && Pending.TryPeek(out var next))
@@ -99,6 +106,12 @@ public static class Input
                 if (reachesGame && !Device.IsHeld(next.Key))
                     Seen.Set(next.Key, true);
                 Device.Set(next.Key, true);
+                PressWasCancelled &= next.Key != Key.Pointer;
+                break;
+            case EventKind.Cancel when Device.IsHeld(Key.Pointer):
+                PressWasCancelled = true;
+                Seen.Set(Key.Pointer, false);
+                Device.Set(Key.Pointer, false);
                 break;
             case EventKind.Up:
                 Seen.Set(next.Key, false);

@@ -31,6 +31,8 @@ public static class Picking
     public static void RaycastAll(this Camera camera, Vector2 screenPoint, List<RayHit> hits)
     {
         hits.Clear();
+        if (Input.PressWasCancelled && Input.Device.WentUp(Key.Pointer))
+            return;
         if (camera.IsUnderModal() || !new Rect(0, 0, Screen.Width, Screen.Height).Contains(screenPoint))
             return;
 

@@ -35,8 +35,8 @@ public static class EngineScenes
     /// <summary>Destroys the scene's objects. If it is the active scene, the one loaded last takes its place.</summary>
     public static void Unload(EngineScene scene)
     {
-        while (scene.RootList.Count > 0)
-            scene.RootList[^1].DestroyNow();
+        while (scene.RootList.FindLast(static root => !root.IsDestroyed) is { } last)
+            last.DestroyNow();
         Loaded.Remove(scene);
         if (Active == scene)
             Active = Loaded[^1];

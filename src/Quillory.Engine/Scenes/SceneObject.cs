@@ -157,7 +157,12 @@ public sealed partial class SceneObject : Entity
         SetActive(false);
         IsDestroyed = true;
         foreach (var child in children.ToArray())
-            child.DestroyNow();
+        {
+            // A component that was destroyed just now may have taken the child to safety.
+            if (child.Parent == this)
+                child.DestroyNow();
+        }
+
         foreach (var component in components.ToArray())
             component.DestroyNow();
         MoveTo(null, null);
@@ -192,6 +197,10 @@ public sealed partial class SceneObject : Entity
 
     private void MoveTo(SceneObject? parent, EngineScene? scene)
     {
+        // Whoever still holds a destroyed object cannot bring it back into the world.
+        if (IsDestroyed)
+            (parent, scene) = (null, null);
+
         Parent?.children.Remove(this);
         rootOf?.RootList.Remove(this);
         Parent = parent;

@@ -38,8 +38,6 @@ public static class Preferences
 
     public static void DeleteKey(string key) => Store.DeleteKey(key);
 
-    public static void DeleteAll() => Store.DeleteAll();
-
     /// <inheritdoc cref="PreferencesStore.Save"/>
     public static void Save() => Store.Save();
 

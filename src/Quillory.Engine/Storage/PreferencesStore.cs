@@ -57,12 +57,6 @@ public sealed class PreferencesStore : IDisposable
             values = values.Remove(key);
     }
 
-    public void DeleteAll()
-    {
-        lock (stateLock)
-            values = values.Clear();
-    }
-
     /// <summary>Returns at once. Of several saves that wait for the disk, only the last is written.</summary>
     public void Save()
     {

@@ -29,8 +29,6 @@ public static class Settings
 
     public static int GetInt(string key, int defaultValue = 0) => Parse(key, defaultValue);
 
-    public static float GetFloat(string key, float defaultValue = 0) => Parse(key, defaultValue);
-
     public static bool GetBool(string key, bool defaultValue = false) => Parse(key, defaultValue);
 
     private static T Parse<T>(string key, T defaultValue) where T : IParsable<T> =>

@@ -1,6 +1,6 @@
 namespace Quillory.Engine;
 
-/// <summary>Tweens of a colour. Their target is the renderer or the material.</summary>
+/// <summary>Tweens of a colour. Their target is the renderer.</summary>
 public static class ColorTweens
 {
     public static ValueTween ColorTo(this Renderer renderer, Color color, float duration) =>
@@ -11,7 +11,4 @@ public static class ColorTweens
     public static ValueTween FadeTo(this Renderer renderer, float alpha, float duration) =>
         Tweens.To(() => renderer.Color.A, value => renderer.Color = renderer.Color.WithAlpha(value), alpha, duration)
             .WithTarget(renderer).BoundTo(renderer);
-
-    public static ValueTween ColorTo(this Material material, Color color, float duration) =>
-        Tweens.To(() => material.Color, value => material.Color = value, color, duration).WithTarget(material);
 }

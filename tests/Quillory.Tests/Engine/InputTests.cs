@@ -88,6 +88,51 @@ public class InputTests
         Assert.Equal(("hello world", 1, true), (form.Text, form.Clicks, form.IsOn));
     });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LosingTheWindowEndsAPressWithoutAClick(bool byMinimising) => GameRun.Once(StartMode.Engine, player =>
+    {
+        var clicks = 0;
+        Stage(new Camera(), new SceneObject("ok").With(new PushButton(() => clicks++), BoxCollider.OfPixels(50, 50)));
+        Action<bool> setAway = byMinimising ? GameLoop.SetMinimised : away => GameLoop.SetFocused(!away);
+
+        player.Press(Middle);
+        setAway(true);
+        setAway(false);
+        player.Step();
+        Assert.True(Input.PointerWentUp);
+        player.Release();
+        Assert.Equal(0, clicks);
+
+        player.Click("ok");
+        Assert.Equal(1, clicks);
+    });
+
+    [Fact]
+    public void AFieldTakesNoKeysUnderADialogAndEndsWhenAnotherIsClicked() => GameRun.Once(StartMode.Engine, player =>
+    {
+        List<string> ended = [];
+        Stage(
+            new Camera(),
+            new SceneObject("first").At(0, 4).With(new TextInput(200, 60, 30, Color.Black) { EditEnded = ended.Add }),
+            new SceneObject("second").With(new TextInput(200, 60, 30, Color.Black)));
+        player.Click("first");
+        player.Type("kept");
+        Input.PushKey(Key.Escape, down: true);
+        player.Step();
+
+        var dialog = new SceneObject("dialog").With(new ModalDialog()).Spawn();
+        player.Type("lost");
+        Assert.False(Input.WentUp(Key.Escape));
+        player.Hit(Key.Enter);
+        dialog.DestroyNow();
+        Assert.Empty(ended);
+
+        player.Click("second");
+        Assert.Equal(["kept"], ended);
+    });
+
     private static void Stage(Camera camera, params ReadOnlySpan<Entity?> pieces) =>
         new SceneObject("stage").With(new SceneObject("cam").With(camera)).With(pieces).Spawn();
 

@@ -3,6 +3,18 @@ namespace Quillory.Tests;
 public class SceneObjectTests
 {
     [Fact]
+    public void ADestroyedObjectCannotComeBack() => GameRun.Once(StartMode.Engine, _ =>
+    {
+        var (parent, gone) = (SceneObject.Create("parent"), SceneObject.Create("gone"));
+        gone.DestroyNow();
+
+        gone.SetParent(parent);
+        Assert.Empty(parent.Children);
+        gone.Spawn();
+        Assert.Equal([parent], EngineScenes.Active.Roots);
+    });
+
+    [Fact]
     public void ComponentsLiveInOrderAndChildrenWakeFirst() => GameRun.Once(StartMode.Engine, player =>
     {
         List<string> calls = [];

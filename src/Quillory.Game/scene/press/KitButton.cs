@@ -140,7 +140,7 @@ public sealed partial class KitButton : Component
         }
 
         if (isPressed)
-            yield return CompletePress();
+            yield return Input.PressWasCancelled ? GoUp() : CompletePress();
         buttonDown = false;
     }
 

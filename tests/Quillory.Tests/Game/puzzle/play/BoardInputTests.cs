@@ -70,6 +70,19 @@ public class BoardInputTests
     });
 
     [Fact]
+    public void LosingTheWindowInMidDragPutsTheBlockBack() => PlayStage.Run(player =>
+    {
+        player.Play("pan,oven,whisk", "nap,ovsn,whiek");
+        player.Press(player.PlaceOf(player.Block("S").Object));
+        player.Slide(player.PlaceOf(player.Block("E").Object));
+        GameLoop.SetFocused(false);
+        player.Wait(1);
+
+        Assert.Equal(("NAP,OVSN,WHIEK", 0), (player.Spelling(), TavelinData.TryCount));
+        player.AssertBoardAtRest();
+    });
+
+    [Fact]
     public void TapsLiftPutDownAndSwapOnOppositeBows() => PlayStage.Run(player =>
     {
         Preferences.SetInt("TAP_MODE", 1);
