@@ -27,13 +27,13 @@ public class WordListTests
     }
 
     [Theory]
-    [InlineData("cat cats jumping quay tadpoles color colour grey gray ox we")]
+    [InlineData("cat cats jumping quay tadpoles color colour grey gray ox we cafe app")]
     [InlineData("banana spade kumquat swallow peer spicy pudding class assess")]
     public void OrdinaryWordsAreInEvenWhenTheyResembleOffensiveOnes(string words) =>
         Assert.Empty(words.Split(' ').Except(Words));
 
     [Theory]
-    [InlineData("shit shits shitting shittier whores whoring bitched crappier sluttish cretins")]
+    [InlineData("shit shits shitting shittier whores whoring bitched crappier sluttish cretins schizos")]
     [InlineData("a gs ks hes elephants don't OK")]
     public void OffensiveWordsTheirInflectionsAndNonWordsAreOut(string words) =>
         Assert.Empty(words.Split(' ').Intersect(Words));

@@ -35,6 +35,7 @@ public sealed partial class Lexicon
             .. packaged.Values.SelectMany(words => words)
                 .Where(word => word.Length is > 2 and <= LongestWord && word.All(char.IsAsciiLetterLower))
                 .Concat(Listed("two-letter"))
+                .Concat(Listed("added"))
                 .Except(Listed("not-words"))
                 .Where(word => !IsOffensive(word))
                 .Order(StringComparer.Ordinal),
