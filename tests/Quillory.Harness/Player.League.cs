@@ -124,7 +124,9 @@ public sealed partial class Player
         const int QuietFrames = 12;
 
         var quiet = 0;
-        Await(() => (quiet = BackgroundWork.IsIdle ? quiet + 1 : 0) > QuietFrames);
+        Await(() => (quiet = IsQuiet() ? quiet + 1 : 0) > QuietFrames);
+
+        static bool IsQuiet() => BackgroundWork.IsIdle && MultiData.OperationsUnderWay == 0;
     }
 
     private void ChooseTab(string tab)

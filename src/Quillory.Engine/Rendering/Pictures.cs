@@ -10,13 +10,16 @@ public static class Pictures
 {
     private const int LongestSide = 4096;
 
+    private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
     /// <summary>Reads a PNG, JPEG or GIF that may come from anywhere; null when it is none, or too large.</summary>
     public static Texture? Decode(byte[] bytes)
     {
         try
         {
             var info = ImageInfo.FromStream(new MemoryStream(bytes));
-            if (info is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide })
+            if (info is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } size
+                || (bytes.AsSpan().StartsWith(PngSignature) && UnpacksBeyond(bytes, size.Width, size.Height)))
                 return null;
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
             return new Texture(image.Width, image.Height, ToPixels(image));
@@ -37,7 +40,7 @@ public static class Pictures
             [.. BigEndian(texture.Width), .. BigEndian(texture.Height), BitsPerChannel, ColourWithAlpha, 0, 0, 0];
         return
         [
-            0x89, .. "PNG\r\n\u001a\n"u8,
+            .. PngSignature,
             .. Chunk([.. "IHDR"u8, .. header]),
             .. Chunk([.. "IDAT"u8, .. CompressRows(texture)]),
             .. Chunk([.. "IEND"u8]),
@@ -53,6 +56,37 @@ public static class Pictures
         file.ReadExactly(header);
         var width = BinaryPrimitives.ReadInt32BigEndian(header[WidthOffset..]);
         return (width, BinaryPrimitives.ReadInt32BigEndian(header[^4..]));
+    }
+
+    // The decoder unpacks whatever a PNG holds, and two megabytes can hold two gigabytes.
+    private static bool UnpacksBeyond(byte[] png, int width, int height)
+    {
+        const int MostBytesPerPixel = 8;
+        const int FilterBytesPerRow = 8;
+
+        using var rows = new ZLibStream(PackedRows(png), CompressionMode.Decompress);
+        var room = (width * MostBytesPerPixel + FilterBytesPerRow) * height;
+        var buffer = new byte[1 << 16];
+        while (room >= 0 && rows.Read(buffer) is > 0 and var count)
+            room -= count;
+        return room < 0;
+    }
+
+    // A chunk is the length of its data, its type, the data and a checksum.
+    private static MemoryStream PackedRows(ReadOnlySpan<byte> png)
+    {
+        var packed = new MemoryStream();
+        for (var chunk = png[PngSignature.Length..]; !chunk[4..].StartsWith("IEND"u8);)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(chunk);
+            var data = chunk.Slice(8, length);
+            if (chunk[4..].StartsWith("IDAT"u8))
+                packed.Write(data);
+            chunk = chunk[(length + 12)..];
+        }
+
+        packed.Position = 0;
+        return packed;
     }
 
     private static Color32[] ToPixels(ImageResult image) => MemoryMarshal.Cast<byte, Color32>(image.Data).ToArray();

@@ -32,6 +32,16 @@ public class DrawingTests
     });
 
     [Fact]
+    public void APictureThatUnpacksToMoreThanItsSizeIsRefused()
+    {
+        const int HeaderLength = 33;
+
+        var (dot, sheet) = (new Texture(1, 1).EncodePng(), new Texture(512, 512).EncodePng());
+        Assert.NotNull(Pictures.Decode(sheet));
+        Assert.Null(Pictures.Decode([.. dot[..HeaderLength], .. sheet[HeaderLength..]]));
+    }
+
+    [Fact]
     public void LabelsWrapShrinkAndCutToStayInTheirBox() => GameRun.Once(StartMode.Engine, player =>
     {
         var box = new Vector2(300, 100);

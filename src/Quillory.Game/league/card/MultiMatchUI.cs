@@ -149,8 +149,7 @@ public sealed partial class MultiMatchUI : Component
     {
         const int Longest = 20;
 
-        var line = name?.ReplaceLineEndings(" ") ?? "";
-        return RichText.Escape(line.Length > Longest ? $"{line[..Longest]}..." : line);
+        return RichText.Escape(name?.ReplaceLineEndings(" ").CutTo(Longest));
     }
 
     private static void DrawImage(Sprite picture, string? url)

@@ -75,6 +75,13 @@ public sealed partial class MultiUI
 
     private void OnClickButton(string roomId, Room room, User? user)
     {
+        // The rows stay while their successors are fetched, and for good when that fails.
+        if (!MultiData.IsUpToDate(roomId, room))
+        {
+            ShowMyLeagueList();
+            return;
+        }
+
         var yourId = room.yourId ?? "";
         if (user is null)
         {

@@ -96,8 +96,7 @@ public sealed class MultiWidget : CVRecycler
     private void ShowUser(User? user)
     {
         matchUser = user;
-        var first = user?.FirstName() ?? "";
-        name.Text = first.Length > LongestName ? $"{first[..LongestName]}..." : first;
+        name.Text = user?.FirstName().CutTo(LongestName) ?? "";
         DrawImage(user?.photourl);
     }
 

@@ -60,10 +60,8 @@ public sealed class MultiFindFriendPopupHandler : LeaguePopupBase
             return;
         }
 
-        var address = findFriendText.Length > LongestQuotedAddress
-            ? $"{findFriendText[..LongestQuotedAddress]}..."
-            : findFriendText;
-        Say($"We could not find a user email:<color=#E30000FF>\n{RichText.Escape(address)}\n</color>"
+        var address = RichText.Escape(findFriendText.CutTo(LongestQuotedAddress));
+        Say($"We could not find a user email:<color=#E30000FF>\n{address}\n</color>"
             + "Please check spelling and try again.");
     }
 

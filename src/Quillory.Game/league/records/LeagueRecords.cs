@@ -8,6 +8,9 @@ using Quillory.Backends;
 /// </summary>
 internal static class LeagueRecords
 {
+    // Room for a picture's address. Texts go into the save record and into labels, so their length needs a limit.
+    private const int LongestText = 2048;
+
     public static string ToJson(User user) => new JsonObject
     {
         [nameof(user.username)] = user.username,
@@ -100,7 +103,7 @@ internal static class LeagueRecords
         public string Text(string name)
         {
             var member = record.Child(name);
-            if (member.Value is string text)
+            if (member.Value is string { Length: <= LongestText } text)
                 return text;
             AreSound &= !member.Exists;
             return "";

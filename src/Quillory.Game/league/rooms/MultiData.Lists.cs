@@ -77,6 +77,10 @@ public static partial class MultiData
         Queue(() => callback?.Invoke(list));
     }
 
+    /// <summary>False for a room of an older list that has since been played, declined, seen or decided.</summary>
+    public static bool IsUpToDate(string id, Room room) =>
+        room.type == RoomTypes.TodayMatch || LocalRooms.GetValueOrDefault(id)?.type == room.type;
+
     private static bool AwaitsAnswer(Room room) =>
         (room.type == RoomTypes.Response || (room.type == RoomTypes.Scheduled && room.Age >= ScheduledDelay))
         && room.HasPlayableWords;

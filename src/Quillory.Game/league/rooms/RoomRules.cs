@@ -22,11 +22,11 @@ public static class RoomRules
         public bool HasOutcome =>
             room.type is RoomTypes.Result or RoomTypes.Cancel or RoomTypes.Computer && !room.IsComputerThinking;
 
-        /// <summary>Three different words of 3 to 6 letters from A to Z. No list offers another challenge.</summary>
+        /// <summary>Three different words of 3 to 6 capitals from A to Z. No list offers another challenge.</summary>
         public bool HasPlayableWords =>
             room.answer?.Split(WordSeparator) is { Length: WordsInARound } words
-            && words.All(word => word.Length is >= ShortestWord and <= LongestWord && word.All(char.IsAsciiLetter))
-            && words.Distinct(StringComparer.OrdinalIgnoreCase).Count() == WordsInARound;
+            && words.All(word => word.Length is >= ShortestWord and <= LongestWord && word.All(char.IsAsciiLetterUpper))
+            && words.Distinct().Count() == WordsInARound;
 
         public Room Copy() =>
             new(room.type, room.time, room.myScore, room.yourScore, room.yourId, room.answer, room.theme);

@@ -9,6 +9,8 @@ public sealed class Clue : Component
     private const string PulseTweenId = "clueClearAni";
 
     public required SceneObject text;
+
+    /// <summary>In a league round another player wrote it, so it reads no tags and keeps to the banner.</summary>
     public required Label clue;
 
     /// <summary>Takes the place of <see cref="clue"/> in a final match.</summary>
@@ -26,7 +28,7 @@ public sealed class Clue : Component
             banner,
             banner.cluebg = new SlicedSprite("img_carpet_top", 584, 116),
             banner.text = Group("text", at: (0, Units.FromPixels(8)),
-                banner.clue = LightText(size: 40, width: 420),
+                banner.clue = LightText(size: 40, width: 420, height: 84).Plain(),
                 banner.clueRed = Title(size: 40, width: 420).Tinted(Palette.RibbonRed).Hidden()));
         return banner;
     }

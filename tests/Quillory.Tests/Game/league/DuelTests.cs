@@ -31,7 +31,7 @@ public sealed class DuelTests : IDisposable
             Assert.Equal(["CAT", "LION", "TIGER"], Answer.WordsOf(MultiTavelinData.GetAnswerList()));
             Assert.Equal("Big Cats", MultiTavelinData.GetClue());
 
-            player.FinishRound(isChallenger: false, score: 90);
+            player.SendRound(isChallenger: false, score: 90);
             MultiData.SetMatchRoomMyScore(90);
             var scores = player.Ask<(int, int)>(answer => MultiData.GetUser((_, _, his, hers) => answer((his, hers))));
             Assert.Equal((120, 90), scores);
@@ -83,7 +83,7 @@ public sealed class DuelTests : IDisposable
         AssertLists(ann, mine: "", sent: "send 120:0");
 
         bob.Do(player => player.OpenOnlyRoom());
-        Step("answer", bob, player => player.FinishRound(isChallenger: false, score: 90));
+        Step("answer", bob, player => player.SendRound(isChallenger: false, score: 90));
         AssertLists(bob, mine: "", sent: "");
         AssertLists(ann, mine: "result 120:90", sent: "");
 
@@ -141,7 +141,7 @@ public sealed class DuelTests : IDisposable
             Assert.True(player.Ask<bool>(answer => MultiData.SearchUser("bob@example.org", answer)));
             MultiData.SendMatchRoomInitInfo(120, LeagueSteps.Words, "Big cats");
             MultiData.SetRoomInfo("other", new Room(), "carl", null);
-            player.Drain();
+            player.AwaitDatabase();
             Assert.False(player.Stored("room/carl").Exists);
         });
         AssertLists(bob, mine: "response 0:120", sent: "");
@@ -155,7 +155,7 @@ public sealed class DuelTests : IDisposable
             player.MyRooms();
             MultiData.SetTodayMatchUser();
             Assert.Equal(("Bob", false), (MultiData.matchUser.username, MultiData.isAIMatch));
-            player.FinishRound(isChallenger: true, score: 70);
+            player.SendRound(isChallenger: true, score: 70);
         });
         AssertLists(bob, mine: "response 0:70", sent: "");
     }
@@ -168,7 +168,7 @@ public sealed class DuelTests : IDisposable
         {
             FaultyDatabase.Install().FailsWrite = (number, _) => number == failing;
             script(player);
-            player.Drain();
+            player.AwaitDatabase();
             Assert.True(FaultyDatabase.Install().Writes.Count >= failing);
         });
         if (failingWrite == 0)
@@ -187,7 +187,7 @@ public sealed class DuelTests : IDisposable
     private static void SeeResult(GameRun run) => run.Do(player =>
     {
         MultiData.SendShownResultMatchRoom(Assert.Single(player.MyRooms()).Key);
-        player.Drain();
+        player.AwaitDatabase();
     });
 
     private GameRun Join(string name)

@@ -106,7 +106,7 @@ public sealed class LeaguePageTests : IDisposable
     public void RowsShowTheirRoomsAndScroll() => machine.Join("Ann").Do(player =>
     {
         Put(player, new User { username = "Maximilian the Great", loginDate = Now }, "users", "max");
-        Put(player, new User { username = "Wilhelma", loginDate = Now }, "users", "wil");
+        Put(player, new User { username = "Wilhelm🦊", loginDate = Now }, "users", "wil");
         Dictionary<string, Room> rooms = new()
         {
             ["today"] = new(RoomTypes.TodayMatch, Now, 0, 0, "x", "", ""),
@@ -119,7 +119,7 @@ public sealed class LeaguePageTests : IDisposable
         player.League.OnDisplayWidget(rooms);
         player.AwaitDatabase();
         Assert.Equal(
-            "send Maximili... 51:05, send Wilhelma 0:00, cancel  See Result, PUSH_AI Robo Play", ListOf(player));
+            "send Maximili... 51:05, send Wilhelm🦊 0:00, cancel  See Result, PUSH_AI Robo Play", ListOf(player));
         Assert.Equal(-MultiUI.WIDGET_GAP, player.Duels[1].Transform.LocalPosition.Y);
         Assert.Equal(["img_levellist_ivory", "img_levellist_blue"], player.Duels[..2].Select(row => row.bg.ImageName));
         Assert.Equal(6 * 2.41f + 5, player.League.scrollArea.ContentLength, 0.001f);
@@ -136,6 +136,7 @@ public sealed class LeaguePageTests : IDisposable
     {
         const string Name = "<size=900>W<color=#FF0000>WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW\n\n\n\nW";
 
+        var theme = $"<size=900>{string.Concat(Enumerable.Repeat("W\n", 30))}";
         var png = new Texture(2, 2, [.. Enumerable.Repeat(new Color32(200, 60, 160), 4)]).EncodePng();
         using var server = new LoopbackServer(request =>
             request.Target == "/good" ? LoopbackReply.Bytes(png) : LoopbackReply.Text("no picture"));
@@ -146,7 +147,7 @@ public sealed class LeaguePageTests : IDisposable
             {
                 var id = $"u{index}";
                 Put(player, new User(Name, "", UrlText.Escape(url), Now, int.MaxValue, 3, 0, 0, 0), "users", id);
-                Receive(player, id, new Room(RoomTypes.Response, Now, 0, 90, id, "CAT,DOG,EMU", Name));
+                Receive(player, id, new Room(RoomTypes.Response, Now, 0, 90, id, "CAT,DOG,EMU", theme));
             }
 
             Receive(player, "r9", new Room(RoomTypes.Response, Now, 0, 90, "u0", "CAT,CAT,D0G", "Unplayable"));
@@ -163,7 +164,8 @@ public sealed class LeaguePageTests : IDisposable
             AssertTextsFitTheScreen(player);
             player.Snap("league-card-stranger");
             player.StartRound();
-            Assert.Contains(player.Labels, label => label.Text.Contains("=900>", StringComparison.Ordinal));
+            var clue = Assert.Single(player.Labels, label => label.Text.Contains("=900>", StringComparison.Ordinal));
+            Assert.False(clue.ReadsTags);
             AssertTextsFitTheScreen(player);
             player.Snap("league-round-stranger");
         });
@@ -190,6 +192,26 @@ public sealed class LeaguePageTests : IDisposable
         Assert.False(player.League.isMatchingUI);
         player.PressBack();
         player.WaitForPopup("AlertPopup");
+    });
+
+    [Fact]
+    public void AnAnsweredChallengeCannotBeOpenedFromARowThatIsOutOfDate() => machine.Join("Ann").Do(player =>
+    {
+        Receive(player, "room", new Room(RoomTypes.Response, Now, 0, 9000, "bob", "CAT,DOG,EMU", "Animals"));
+        Revisit(player);
+
+        // The page's start lists the rooms again behind the card, and the list after the round never comes.
+        player.Click($"tabs/{LobbyPage.Main}");
+        player.Click($"tabs/{LobbyPage.League}");
+        player.AwaitDatabase();
+        player.OpenDuel(RoomTypes.Response);
+        player.AwaitDatabase();
+        FaultyDatabase.Install().FailsRead = _ => true;
+        player.PlayRound();
+
+        player.Click(player.Duels.Single(row => row.roomInfo.type == RoomTypes.Response).Object);
+        player.AwaitDatabase();
+        Assert.Equal((false, ""), (player.League.isMatchingUI, ListOf(player)));
     });
 
     [Fact]

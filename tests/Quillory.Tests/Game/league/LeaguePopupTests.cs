@@ -83,7 +83,7 @@ public class LeaguePopupTests
             player.Click(popup.inputField.Object);
             player.Type(text);
             player.Click("Find");
-            player.Drain();
+            player.AwaitDatabase();
         }
     });
 

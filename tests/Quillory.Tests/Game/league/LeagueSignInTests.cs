@@ -89,12 +89,12 @@ public class LeagueSignInTests
             // A stale Google token is reported twice, the second time for its refresh, and stays.
             List<bool> answers = [];
             MultiLogin.LoginGoogle(answers.Add);
-            player.Drain();
+            player.AwaitDatabase();
             Assert.Equal([false, false], answers);
             Assert.Equal("google", MultiLogin.GetWhereLogin());
 
             MultiLogin.FirebaseLoginWithGoogle("stale", "", refresh: true, callback: null);
-            player.Drain();
+            player.AwaitDatabase();
             player.ExpectError("SignInWithCredentialAsync encountered");
             AssertSignedOut();
             Assert.True(player.SignIn("Bob", "bob@example.org"));

@@ -26,7 +26,7 @@ internal static class LeagueSteps
         Corvelle.Platform.Init();
         player.Await(() => TesselPlatform.Login.LoginHelper.Instance.IsFinishedInitialize);
         MultiData.Init();
-        player.Drain();
+        player.AwaitDatabase();
     }
 
     /// <summary>Signs in, through the dialog when nobody is remembered, and resends what was kept.</summary>
@@ -35,7 +35,7 @@ internal static class LeagueSteps
         player.StartLeague();
         Assert.True(player.SignIn(name, $"{name.Split(' ')[0].ToLowerInvariant()}@example.org"));
         MultiData.SyncServerData();
-        player.Drain();
+        player.AwaitDatabase();
     }
 
     public static bool SignIn(this Player player, string name, string email) => player.Ask<bool>(answer =>
@@ -46,22 +46,13 @@ internal static class LeagueSteps
             player.AnswerSignIn(name, email);
     });
 
-    /// <summary>Steps until the database has answered everything, and nothing more follows from it.</summary>
-    public static void Drain(this Player player)
-    {
-        const int QuietFrames = 5;
-
-        var quiet = 0;
-        player.Await(() => (quiet = MultiData.OperationsUnderWay == 0 ? quiet + 1 : 0) > QuietFrames);
-    }
-
     /// <summary>The one answer that a request gets.</summary>
     public static T Ask<T>(this Player player, Action<Action<T>> request)
     {
         List<T> answers = [];
         request(answers.Add);
         player.Await(() => answers.Count > 0);
-        player.Drain();
+        player.AwaitDatabase();
         return Assert.Single(answers);
     }
 
@@ -89,7 +80,7 @@ internal static class LeagueSteps
     public static void Challenge(this Player player, string email, int score)
     {
         Assert.True(player.Ask<bool>(answer => MultiData.SearchUser(email, answer)));
-        player.FinishRound(isChallenger: true, score);
+        player.SendRound(isChallenger: true, score);
     }
 
     /// <summary>Makes the only room of the my-league list current.</summary>
@@ -99,12 +90,12 @@ internal static class LeagueSteps
         MultiData.SetRoomInfo(id, room, room.yourId!, null);
     }
 
-    public static void FinishRound(this Player player, bool isChallenger, int score)
+    public static void SendRound(this Player player, bool isChallenger, int score)
     {
         MultiTavelinData.SetMatchStart(isChallenger);
         MultiTavelinData.point = score;
         MultiTavelinData.SaveClear(Answer.ListOf(Words.Split(',')), "Big cats");
-        player.Drain();
+        player.AwaitDatabase();
     }
 
     public static void Put(this Player player, string path, string json)

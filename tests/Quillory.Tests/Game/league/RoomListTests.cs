@@ -11,7 +11,7 @@ public class RoomListTests
         Assert.True(player.Ask<bool>(answer => MultiData.GetPickUser((found, _, _) => answer(found))));
         Assert.Contains(MultiData.matchUserId, Catalogue.ComputerNames);
         Assert.Equal((true, "AI", "none"), (MultiData.isAIMatch, MultiData.matchUser.email, MultiData.aiTiming));
-        player.FinishRound(isChallenger: true, score: 1000);
+        player.SendRound(isChallenger: true, score: 1000);
 
         player.Time.Advance(TimeSpan.FromSeconds(240));
         Assert.Equal((1, 0), (player.SentRooms().Count, player.MyRooms().Count));
@@ -41,7 +41,7 @@ public class RoomListTests
         var database = FaultyDatabase.Install();
         if (isPlayed)
         {
-            player.FinishRound(isChallenger: false, score: 1000);
+            player.SendRound(isChallenger: false, score: 1000);
             Assert.InRange(player.Ask<int>(answer => MultiData.GetUser((_, _, its, _) => answer(its))), 410, 590);
         }
         else
@@ -68,7 +68,7 @@ public class RoomListTests
         MultiData.GetMyMatchList(rooms => lists.Add(string.Join(' ', rooms.Keys)));
         MultiData.GetSendMatchData(rooms => lists.Add(string.Join(' ', rooms.Keys)));
         MultiData.GetMyMatchList(rooms => lists.Add(string.Join(' ', rooms.Keys)));
-        player.Drain();
+        player.AwaitDatabase();
         Assert.Equal(["3", "TODAY_MATCH 2 1 0b 0a", "TODAY_MATCH 2 1 0b 0a"], lists);
         Assert.Equal(1, Preferences.GetInt("TODAY_MATCH_COUNT"));
         Assert.Equal(2L, player.Stored($"users/{MultiLogin.GetMyId()}/matchingCount").Value);
@@ -92,8 +92,10 @@ public class RoomListTests
             Sound.Replace("\"time\":5,", ""), Sound.Replace("5", "\"5\""), Sound.Replace("5", "5.5"),
             Sound.Replace("5", "99999999999"), Sound.Replace("1", "-1"), Sound.Replace("\"bob\"", "{\"a\":1}"),
             Sound.Replace("bob", "../users/x"), Sound.Replace("result", "PUSH_AI"), Sound.Replace("result", "other"),
+            Sound.Replace("}", $",\"theme\":\"{new string('W', 100_000)}\"}}"),
         ];
-        string[] words = ["", "CAT,DOG", "CAT,DOG,cat", "CAT,DOG,OX", "CAT,DOG,GIRAFFE", "CAT,DOG,É<b>", "A,,B,"];
+        string[] words =
+            ["", "CAT,DOG", "CAT,DOG,CAT", "CAT,DOG,emu", "CAT,DOG,OX", "CAT,DOG,GIRAFFE", "CAT,DOG,É<b>", "A,,B,"];
         foreach (var (index, record) in records.Index())
             player.Put($"room/{MultiLogin.GetMyId()}/record{index}", record);
         foreach (var (index, answer) in words.Index())
