@@ -7,7 +7,7 @@ namespace Quillory.Harness;
 /// <summary>What a player has stored before a run's first start. The terms are agreed in any case.</summary>
 public sealed record SavedGame
 {
-    internal static readonly string[] Lessons =
+    public static readonly string[] Lessons =
     [
         "TutorialFirst", "TutorialSecond", "TutorialClue", "TutorialTwinkle", "TutorialBonus",
         "TutorialUnlockTwinkle", "TutorialUnlockClue", "TutorialEnd",

@@ -5,9 +5,6 @@ using TesselModule.CVSound;
 // Sound, music, reminders and the input mode. Each switch is stored and takes effect at once.
 public sealed partial class SettingPopupHandler
 {
-    /// <summary>1 to swap by two taps, 0 to swap by a swipe.</summary>
-    public const string TapModeKey = "TAP_MODE";
-
     // Despite their names, these two hold 1 for "on".
     private const string SoundKey = "VOLUME_MUTE";
     private const string MusicKey = "BGM_VOLUME_MUTE";
@@ -41,7 +38,7 @@ public sealed partial class SettingPopupHandler
 
     public void DisPlayTapMode()
     {
-        var taps = Preferences.GetInt(TapModeKey) == 1;
+        var taps = TapMode.IsOn;
         ShowSide(tapBg, tapText, tapTextG, isChosen: taps);
         ShowSide(swipeBg, swipeText, swipeTextG, isChosen: !taps);
 
@@ -102,7 +99,7 @@ public sealed partial class SettingPopupHandler
     private void ChooseInput(bool taps)
     {
         PlayClick();
-        Store(TapModeKey, taps);
+        Store(TapMode.Key, taps);
         DisPlayTapMode();
     }
 

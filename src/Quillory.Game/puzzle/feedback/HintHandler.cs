@@ -31,9 +31,13 @@ public sealed class HintHandler : Component
         Group("hint", at: default,
             handler,
             handler.curtain_1 = Dim().Hidden(),
-            Panel(width: 616, height: 172, at: (0, textY)).Named("instruction").With(handler.hintText).Hidden(),
-            handler.skipBtn = NeutralButton("Skip", at: (0, textY), nameof(OnClickTwinkleSkip), width: 260).Hidden());
+            Tray("instruction").With(handler.hintText),
+            handler.skipBtn = Tray("skip").With(
+                NeutralButton("Skip", at: default, nameof(OnClickTwinkleSkip), width: 260).Nearer()));
         return handler;
+
+        // Wide and high enough to hide the row of buttons.
+        SceneObject Tray(string name) => Panel(width: 616, height: 172, at: (0, textY)).Named(name).Hidden();
     }
 
     public void SetLetterHint()

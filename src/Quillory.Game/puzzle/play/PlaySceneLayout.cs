@@ -75,10 +75,10 @@ public static class PlaySceneLayout
 
     private static SceneObject ButtonRow(PlaySceneHandler handler, Tavelin tavelin)
     {
-        var letter = ItemLayout.SquareButton(ItemId.Letter, 100, at: (LetterX, 0), nameof(handler.OnClickHint));
-        var clue = ItemLayout.SquareButton(ItemId.Clue, 50, at: (ClueX, 0), nameof(handler.OnClickClueHint));
-        var wand = ItemLayout.SquareButton(ItemId.Twinkle, 200, at: (WandX, 0), nameof(handler.OnclickTwinkle));
-        var freeze = ItemLayout.SquareButton(ItemId.FrozenTime, 150, at: (ClueX, 0), nameof(handler.OnClickFrozeTime));
+        var letter = ItemButton(Ware.Letter, LetterX, nameof(handler.OnClickHint));
+        var clue = ItemButton(Ware.Clue, ClueX, nameof(handler.OnClickClueHint));
+        var wand = ItemButton(Ware.Twinkle, WandX, nameof(handler.OnclickTwinkle));
+        var freeze = ItemButton(Ware.FrozenTime, ClueX, nameof(handler.OnClickFrozeTime));
         handler.items = [letter, clue, wand, freeze];
         handler.itemLocks = [Lock(ClueX), Lock(WandX)];
         var cover = handler.clueHint = clue.Object.Add(Blank<ClueHint>());
@@ -95,6 +95,9 @@ public static class PlaySceneLayout
             handler.itemRow = Group("items", at: default, clue, freeze, wand, letter));
     }
 
+    private static Item ItemButton(Ware ware, float x, string onClick) =>
+        ItemLayout.SquareButton(ware.Id, ware.Price, at: (x, 0), onClick);
+
     private static SceneObject Lock(float x) =>
         Sliced("rounded", width: 84, height: 84, at: (x, 0)).Tinted(Palette.Midnight.WithAlpha(0.46f)).Named("lock")
             .Object.With(Picture("glyph_lock").Tinted(Palette.Ice.WithAlpha(0.3f)));
@@ -103,9 +106,9 @@ public static class PlaySceneLayout
     private static SceneObject Offers(PlaySceneHandler handler) =>
         Group("offers", at: (CornerX, ClueY),
             handler.specialItem = Button(width: 88, height: 88, at: default, nameof(handler.OnClickSpecialItem),
-                Halo(at: default, width: 150),
-                Picture("button_round_go", width: 96),
-                Picture("icon_special_item", at: (0, 0.07f), width: 56)),
+                Halo(at: default, width: 130),
+                Picture("button_round_go", width: 84),
+                Picture("icon_special_item", at: (0, 0.06f), width: 50)),
             handler.cheatButton =
                 RoundButton("glyph_check", at: (-2 * CornerX, 0), nameof(handler.OnClickLevelCheat))).Nearer();
 }
