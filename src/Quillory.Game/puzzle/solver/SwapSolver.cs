@@ -28,9 +28,23 @@ internal static class SwapSolver
     }
 
     /// <summary>Whether the rows have the answers' lengths and, taken together, the answers' letters.</summary>
-    public static bool CanSolve(IReadOnlyList<string> answers, IReadOnlyList<string> boards) =>
-        answers.Select(answer => answer.Length).SequenceEqual(boards.Select(row => row.Length))
-        && string.Concat(answers).Order().SequenceEqual(string.Concat(boards).Order());
+    public static bool CanSolve(IReadOnlyList<string> answers, IReadOnlyList<string> boards)
+    {
+        bool fits = answers.Count == boards.Count;
+        for (int row = 0; fits && row < answers.Count; row++)
+        {
+            fits = answers[row].Length == boards[row].Length;
+        }
+
+        return fits && SortedLetters(answers) == SortedLetters(boards);
+    }
+
+    private static string SortedLetters(IReadOnlyList<string> rows)
+    {
+        char[] letters = string.Concat(rows).ToCharArray();
+        Array.Sort(letters);
+        return new string(letters);
+    }
 
     /// <summary>The least swaps that put the cells right, or the limit when nothing below it does.</summary>
     private static int Search(Span<Cell> cells, int limit)
