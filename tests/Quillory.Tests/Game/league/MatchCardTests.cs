@@ -66,6 +66,9 @@ public sealed class MatchCardTests : IDisposable
             player.Wait(1);
             Assert.Equal((before + prize, index + 1), (Coins, MultiTavelinData.GetMultiGiftBoxCount()));
         }
+
+        // Opening the last result has published the streak, which counts repeats.
+        Assert.Equal(wins.Length - 1L, player.Stored($"users/{MultiLogin.GetMyId()}/winStreak").Value);
     });
 
     [Fact]

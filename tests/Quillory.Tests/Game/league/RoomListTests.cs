@@ -75,6 +75,15 @@ public class RoomListTests
     });
 
     [Fact]
+    public void AChallengeThatTheDatabaseDoesNotListTimesOutAfterEightDays() => Alone(player =>
+    {
+        MultiTavelinData.SaveLocalRoomData("young", new Room("send", Ago(days: 7.9), 70, 0, "bob", "", ""));
+        MultiTavelinData.SaveLocalRoomData("old", new Room("send", Ago(days: 8), 80, 0, "bob", "", ""));
+        Assert.Equal("send 70:0", player.SentRooms().Summary());
+        Assert.Equal("result 80:0", player.MyRooms().Summary());
+    });
+
+    [Fact]
     public void OnlyTheThirtyOldestRoomsAreRead() => Alone(player =>
     {
         for (var id = 131; id >= 100; id--)
