@@ -19,6 +19,11 @@ public class JsonWriterTests
         { new DateTime(2024, 5, 31, 14, 3, 9, DateTimeKind.Utc), "\"2024-05-31T14:03:09Z\"" },
         { new Dictionary<int, string?> { [2] = "", [1] = null }, """{"2":"","1":null}""" },
         { new Annotated(), """{"Title":"t","zero":0,"self":7,"inherited":1}""" },
+        {
+            new Data.Level.Record { pauseBoards = ["ÉTA"], bonusWords = ["TEA"] },
+            """{"hintIdx":[],"fixIdx":[],"twinkleHintIdx":[],"pauseBoards":["\u00C9TA"],"isClear":false,"isClue"""
+            + """Hint":false,"isAlreadyClear":false,"bonusWords":["TEA"],"usingSpecialItem":false}"""
+        },
     };
 
     [Theory]
@@ -34,6 +39,8 @@ public class JsonWriterTests
         Assert.Equal(
             "{\n\t\"a\": 1,\n\t\"b\": \n\t\t[\n\t\t\t1,\n\t\t\t2\n\t\t],\n\t\"c\": \n\t\t[]\n}",
             JsonWriter.Serialize(record));
+        Assert.Equal("{\n\t\"a\": 1,\n\t\"b\": \n\t\t[\n\t\t\t1,\n\t\t\t2\n\t\t]\n}", JsonWriter.Serialize(new Pair()));
+        Assert.Equal("[\n\t1,\n\t2\n]", JsonWriter.Serialize(new List<int> { 1, 2 }));
     }
 
     [Fact]
@@ -63,6 +70,12 @@ public class JsonWriterTests
             Assert.Equal(new DateTime(2024, 5, 31, 21, 0, 0), read);
             Assert.Equal("\"2024-05-31T12:00:00Z\"", JsonWriter.Serialize(read));
         });
+
+    private sealed class Pair
+    {
+        public int a = 1;
+        public List<int> b = [1, 2];
+    }
 
     private class Parent
     {
