@@ -42,6 +42,17 @@ public class BoasterTests
         Assert.Equal([false, false], answers[4..]);
     });
 
+    [Fact]
+    public void ALikeThatTheServiceCouldNotKeepIsNoSuccess() => GameRun.Once(StartMode.Engine, player =>
+    {
+        Directory.CreateDirectory(LocalFeed.PostsPath);
+        bool? isLiked = null;
+        Boaster.FacebookLikePage("https://page.example", answer => isLiked = answer);
+        player.AnswerSignIn("Ann");
+        player.WaitUntil(() => isLiked is not null);
+        Assert.False(isLiked);
+    });
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
