@@ -116,6 +116,23 @@ public class AnalyticsSenderTests
     }
 
     [Fact]
+    public void WithoutItsAddressNothingGoesToTheFastLogOrTheBeacons() =>
+        GameRun.Once(Measured.Options(), player =>
+        {
+            player.StartServices();
+            Debugger.EnableLocalLog = true;
+            AnalyticsHelper.LogEvent("kept", ALL);
+            AppsFlyerCustomSender.SendCPClickEvent(AttributionTests.Beacon("game"));
+            AppsFlyerCustomSender.SendCPImpressionEvent(AttributionTests.Beacon("123"));
+            player.Wait(1);
+
+            Assert.Contains("kept", Player.Events());
+            Assert.True(player.HasLogged("SendCPImpressionEvent::send to appsflyer."));
+            Assert.False(player.HasLogged("AnalyticsVerrinSender.SendLog::url"));
+            Assert.False(player.HasLogged("AppsFlyerCustomSender.SendLog result"));
+        });
+
+    [Fact]
     public void AnalyticsWaitsForItsServiceCutsLongTextsAndClosesLast() =>
         GameRun.Once(Measured.Options(), player =>
         {

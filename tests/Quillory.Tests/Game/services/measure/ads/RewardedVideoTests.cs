@@ -114,6 +114,25 @@ public class RewardedVideoTests
     });
 
     [Fact]
+    public void TheServiceReportsFromAnotherThreadAndTheCallerHearsOnTheGamesOwn() =>
+        GameRun.Once(StartMode.Engine, player =>
+        {
+            var game = Environment.CurrentManagedThreadId;
+            var ad = AdsFixture.Run(player, AdManagerMode.Video).Videos[0];
+            var listener = new ThreadNotingListener(ad.Listener!);
+            ad.Listener = listener;
+            List<int> told = [];
+            Manager.ShowVideo(AdManager.RewardZone, _ => told.Add(Environment.CurrentManagedThreadId));
+            player.WatchVideo();
+
+            Assert.Equal(
+                ["OnAdOpening", "OnAdDidRecordImpression", "OnUserEarnedReward", "OnAdClosed"],
+                listener.Heard.Select(heard => heard.Event));
+            Assert.DoesNotContain(game, listener.Heard.Select(heard => heard.Thread));
+            Assert.Equal([game], told);
+        });
+
+    [Fact]
     public void AnEventOfADroppedAdIsIgnored() => GameRun.Once(StartMode.Engine, player =>
     {
         var ad = AdsFixture.Run(player, AdManagerMode.Video).Videos[0];
