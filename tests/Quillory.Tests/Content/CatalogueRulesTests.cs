@@ -58,7 +58,7 @@ public class CatalogueRulesTests
     [InlineData(Ordinary, "Two Pets", "CAT,FISH", "HISF,TAC", "cannot be solved")]
     [InlineData(Ordinary, "Two Pets", "CAT,DOG,HEN", "DOG,TAC,NEH", "'DOG' starts solved")]
     [InlineData(Ordinary, "Two Pets", "CAT,CARP", "TAC,CRAP", "the row 'CRAP' is offensive")]
-    [InlineData(FinalMatch, "Pets", "CAT,DOG", "TAC,GOD", "worth guessing")]
+    [InlineData(FinalMatch, "Companions", "CAT,DOG", "TAC,GOD", "worth guessing")]
     [InlineData(FinalMatch, "Pets To Play With", "CAT,DOG", "TAC,GOD", "worth guessing")]
     [InlineData(FinalMatch, "Which Pets?", "CAT,DOG", "TAC,GOD", "worth guessing")]
     public void AFaultyLevelIsNamedWithItsOneReason(int index, string clue, string answers, string board, string reason)
@@ -77,7 +77,7 @@ public class CatalogueRulesTests
     [InlineData(Ordinary)]
     public void AOneWordClueAndLowerCaseRowsPassWhereNoWordIsHidden(int index) =>
         Assert.Empty(Faults(
-            WithPack(index, pack => pack with { Levels = [.. pack.Levels, Level("Pets", "cat,Dog", "tac,god")] })));
+            WithPack(index, pack => pack with { Levels = [.. pack.Levels, Level("Companions", "cat,Dog", "tac,god")] })));
 
     [Theory]
     [InlineData("Odds", "CAT DOG HEN PIG COW RAT BAT OWL FOX LION TIGER", "has 11 words")]
@@ -87,6 +87,7 @@ public class CatalogueRulesTests
     [InlineData("Odds", "CAT DOG HEN PIG COW RAT BAT OWL FOX LION TIGER LEOPARD", "'LEOPARD' is not 3 to 6 letters")]
     [InlineData("Odds", "CAT DOG HEN PIG COW RAT BAT OWL FOX LION TIGER horse", "'horse' is not 3 to 6 letters")]
     [InlineData("PETS", "CAT DOG HEN PIG COW RAT BAT OWL FOX LION TIGER HORSE", "is there more than once")]
+    [InlineData("They Have Whiskers!", "CAT DOG HEN PIG COW RAT BAT OWL FOX LION TIGER HORSE", "used by package 0, level 0")]
     public void AFaultyLeagueThemeIsNamedWithItsReason(string clue, string words, string reason)
     {
         var faults = Faults(Source with { LeagueThemes = [.. Source.LeagueThemes, new(clue, words.Split(' '))] });

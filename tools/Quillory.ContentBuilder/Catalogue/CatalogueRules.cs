@@ -107,7 +107,7 @@ public sealed class CatalogueRules(CatalogueSource catalogue, Lexicon lexicon, I
 
     private IEnumerable<string> CheckLevels()
     {
-        var firstUses = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        var firstUses = new Dictionary<string, string>();
         foreach (var (packIndex, pack) in catalogue.Packs.Index())
         {
             var isFinalMatch = catalogue.IsFinalMatch(pack);
@@ -119,19 +119,32 @@ public sealed class CatalogueRules(CatalogueSource catalogue, Lexicon lexicon, I
                     yield return fault;
                 }
 
-                var clue = string.Concat(level.Clue.Where(char.IsLetterOrDigit));
-                if (!firstUses.TryAdd(clue, $"package {packIndex}, level {levelIndex}"))
+                if (!firstUses.TryAdd(ClueKey(level.Clue), $"package {packIndex}, level {levelIndex}"))
                 {
-                    yield return $"{place}: the clue is already used by {firstUses[clue]}";
+                    yield return $"{place}: the clue is already used by {firstUses[ClueKey(level.Clue)]}";
                 }
             }
         }
     }
 
-    private IEnumerable<string> Check(LeagueThemeSource theme) =>
-        catalogue.LeagueThemes.Count(other => other.Clue.Equals(theme.Clue, StringComparison.OrdinalIgnoreCase)) > 1
-            ? ["is there more than once"]
+    private IEnumerable<string> Check(LeagueThemeSource theme)
+    {
+        if (catalogue.LeagueThemes.Count(other => ClueKey(other.Clue) == ClueKey(theme.Clue)) > 1)
+        {
+            return ["is there more than once"];
+        }
+
+        // A player meets both kinds of clue, so a round should not repeat a level's.
+        var sameAsLevel = catalogue.Packs.SelectMany((pack, packIndex) => pack.Levels.Select(
+                (level, levelIndex) => (level.Clue, Place: $"package {packIndex}, level {levelIndex}")))
+            .FirstOrDefault(level => ClueKey(level.Clue) == ClueKey(theme.Clue));
+        return sameAsLevel.Place is { } place
+            ? [$"the clue is already used by {place}"]
             : _puzzleRules.Check(theme);
+    }
+
+    /// <summary>Clues that differ only in case, blanks or punctuation count as one.</summary>
+    private static string ClueKey(string clue) => string.Concat(clue.Where(char.IsLetterOrDigit)).ToUpperInvariant();
 
     private IEnumerable<string> CheckOpponents() =>
         catalogue.Opponents.CountBy(name => name)
