@@ -7,8 +7,6 @@ namespace Quillory.Desktop;
 /// <summary>The game's window and its loop: wait for the frame, take the events, step the engine, draw.</summary>
 internal sealed class MainWindow : Game
 {
-    private const int SmallestShare = 4;
-
     // How late a signal may be noticed while the window is minimised.
     private const int IdleMilliseconds = 200;
 
@@ -51,7 +49,8 @@ internal sealed class MainWindow : Game
         renderer = new GlRenderer(GraphicsDevice);
         Screen.GraphicsDeviceName = GraphicsDevice.Adapter.Description ?? "";
         startGame();
-        Sdl.SetWindowMinimumSize(Window.Handle, Screen.Width / SmallestShare, Screen.Height / SmallestShare);
+        var smallest = Screen.Size * Screen.SmallestWindowShare;
+        Sdl.SetWindowMinimumSize(Window.Handle, (int)MathF.Ceiling(smallest.X), (int)MathF.Ceiling(smallest.Y));
         if (Resources.LoadBytes("icon.png") is { } file && Pictures.Decode(file) is { } icon)
             Sdl.SetWindowIcon(Window.Handle, icon.Width, icon.Height, MemoryMarshal.AsBytes(icon.Pixels.AsSpan()));
     }

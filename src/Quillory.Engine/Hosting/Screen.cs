@@ -10,6 +10,11 @@ public static class Screen
 
     public const int LayoutHeight = 1136;
 
+    private const float MillimetersPerInch = 25.4f;
+
+    // Window pixels that a millimetre must span at the least.
+    private const float SteadyWindowPixels = 2.5f;
+
     public static int Width { get; set; } = LayoutWidth;
 
     public static int Height { get; set; } = LayoutHeight;
@@ -20,6 +25,12 @@ public static class Screen
     /// A millimetre is about eight pixels: more than a hand on a mouse wobbles, even in a small window.
     /// </summary>
     public static float Dpi { get; set; } = 200;
+
+    /// <summary>
+    /// The least share of the layout's size that a window may show. There a millimetre still spans more than the
+    /// pixel or two by which a hand on a mouse wobbles, so that a click in a list does not turn into a drag.
+    /// </summary>
+    public static float SmallestWindowShare => SteadyWindowPixels * MillimetersPerInch / Dpi;
 
     /// <summary>The part of the screen that nothing covers.</summary>
     public static Rect SafeArea { get; set; } = new(0, 0, LayoutWidth, LayoutHeight);

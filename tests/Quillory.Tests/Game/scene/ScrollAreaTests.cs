@@ -21,6 +21,22 @@ public class ScrollAreaTests
             Assert.Equal((expected, expected == "up"), (stage.Take(), area.Value > 0));
         });
 
+    /// <param name="share">How much of the layout's size the window shows; null for the smallest window.</param>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0.6f)]
+    [InlineData(2f)]
+    public void ARowTakesAClickThatWobblesTwoWindowPixelsInAnyWindow(float? share) =>
+        GameRun.Once(StartMode.Engine, player =>
+        {
+            var stage = Create();
+            stage.Show(player, stage.List(out var area));
+            var pixel = 1 / (share ?? Screen.SmallestWindowShare);
+            player.Drag(Middle, Middle + new Vector2(pixel, 2 * pixel), frames: 3);
+            Assert.EndsWith("up, click row2, release", stage.Take());
+            Assert.Equal(0, area.Value);
+        });
+
     [Fact]
     public void APullPastTheStartIsHeldBackAndBouncesHome() => GameRun.Once(StartMode.Engine, player =>
     {
