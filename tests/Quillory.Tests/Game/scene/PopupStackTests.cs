@@ -32,6 +32,27 @@ public class PopupStackTests
     });
 
     [Fact]
+    public void APopupOpenedOnAnotherCoversItUntilItsResultIsHandedBack() => Staged((player, heard) =>
+    {
+        Scene.ShowPopup("P", onClose: result => heard.Add($"P result {result}"));
+        Scene.ShowPopup("Q", onClose: result => heard.Add($"Q result {result}"));
+        player.Settle();
+        Expect(heard, "P.exchange, P.enter, Q.exchange, Q.enter, P.didEnter, Q.didEnter");
+        Assert.Same(Scene.CurrentPopup(), Scene.CurrentPopup()!.Require<ProbeScreen>().Param);
+        Assert.Equal(Scene.GetCamera(player.Find("P"))!.Depth + 1, Scene.PopupCamera!.Depth);
+
+        player.Click("a");
+        player.Click("p");
+        player.Click("q");
+        Close(player, "Q", false);
+        player.Click("a");
+        player.Click("p");
+        Expect(heard, "Q.click q, Q.willLeave, Q.leave, Q result False, P.click p");
+        Assert.True(Scene.IsPopupOpen("P"));
+        Assert.False(Scene.IsPopupOpen("Q"));
+    });
+
+    [Fact]
     public void APopupOpenedByACallbackComesBeforeTheFollower() => Staged((player, heard) =>
     {
         player.OpenPopup("P", onClose: _ => Scene.ShowPopup("R"));
