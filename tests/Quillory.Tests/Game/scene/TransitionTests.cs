@@ -43,6 +43,22 @@ public class TransitionTests
         }
     });
 
+    [Fact]
+    public void TheCustomImageKeepsItsShapeAfterTheOtherSpotlights() => Staged((player, _) =>
+    {
+        // Between the lobes of the heart, where a round spot of that size would be open.
+        var notch = Middle + new Vector2(0, 200);
+        foreach (var name in (string[])["Custom", "Spotlight", "Custom"])
+        {
+            Scene.TransitionName = name;
+            Scene.ChangeTo("A");
+            player.Wait(0.33f);
+            var picture = player.Render(0.25f);
+            Assert.Equal((name, name != "Custom"), (name, Player.ColorAt(picture, notch).B > 50));
+            player.WaitUntil(() => !Scene.IsSceneChanging);
+        }
+    });
+
     [Theory]
     [InlineData("B", true)]
     [InlineData("A", false)]
