@@ -62,6 +62,7 @@ public sealed class GUISceneSpotlight : SingletonComponent<GUISceneSpotlight>
         if ((_spotlight ??= SetUp()) is not { } spotlight)
             return null;
 
+        // A shape goes on the cover's own spot: put on the custom image, it would replace that image for good.
         var builtIn = spotlight.Child("spot")!;
         _spot = mode switch
         {
