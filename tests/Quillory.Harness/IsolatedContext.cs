@@ -10,8 +10,10 @@ internal sealed class IsolatedContext : AssemblyLoadContext, IDisposable
     private readonly BlockingCollection<Action> work = [];
     private readonly Thread thread;
 
+    // Collectible contexts were given up: their code is always compiled afresh and under a lock that every run
+    // shares, and a few caches of the framework keep them from unloading anyway. A test process keeps its runs.
     public IsolatedContext()
-        : base("game run", isCollectible: true)
+        : base("game run")
     {
         thread = new Thread(Serve) { IsBackground = true, Name = "game run" };
         thread.Start();
@@ -49,11 +51,16 @@ internal sealed class IsolatedContext : AssemblyLoadContext, IDisposable
     {
         work.CompleteAdding();
         thread.Join();
-        Unload();
     }
 
-    protected override Assembly? Load(AssemblyName name) =>
-        Isolates(name) ? LoadFromAssemblyPath(Default.LoadFromAssemblyName(name).Location) : null;
+    protected override Assembly? Load(AssemblyName name)
+    {
+        if (!Isolates(name))
+            return null;
+
+        var compiled = Path.Combine(AppContext.BaseDirectory, "ahead", name.Name + ".dll");
+        return LoadFromAssemblyPath(File.Exists(compiled) ? compiled : Default.LoadFromAssemblyName(name).Location);
+    }
 
     private void Serve()
     {
