@@ -125,42 +125,94 @@ public class BoardInputTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void AfterRandomSwapsHintsAndRestartsTheBlocksMatchTheRowsAndCanBeSolved(int seed) => PlayStage.Run(player =>
+    public void AfterRandomSwapsHintsAndRestartsTheBlocksMatchTheRowsAndCanBeSolved(int seed)
     {
-        // Anagrams of one length, so that rows keep being solved in each other's places.
-        const string Words = "tea,ate,net,ten,eat";
-
         var random = new Random(seed);
-        PlayStage.Give("letter", 1000);
+        var hasReordered = false;
+        using var run = new GameRun(StartMode.Modules);
+        run.Do(PlayStage.Open);
         for (var round = 0; round < 5; round++)
         {
-            PlayStage.Forget(PlayStage.OrdinaryPack);
-            Preferences.SetInt("TAP_MODE", round % 2);
-            player.Play(Words, "aae,ttt,nne,eet,tae");
-            for (var step = 0; step < 25 && !player.Puzzle.isClear; step++)
+            var tapMode = round % 2;
+            run.Do(player =>
             {
-                ActAtRandom(player, random);
-                Assert.Equal(TavelinData.board, player.Rows);
+                ForgetAndStore(PlayStage.OrdinaryPack);
+                Preferences.SetInt("TAP_MODE", tapMode);
+                PlayAnagrams(player);
+            });
+            for (var step = 0; step < 25 && !run.Get(player => player.Puzzle.isClear); step++)
+            {
+                var action = random.Next(12);
+                hasReordered |= run.Get(player => player.HasLogged("ChangeAnswerLine"));
+                if (action >= 10)
+                    Reopen(run, tapMode, dies: action == 11);
+                else
+                    run.Do(player => ActAtRandom(player, random, action));
+                run.Do(player => Assert.Equal(TavelinData.board, player.Rows));
             }
 
-            // Puts down a block that a stray tap has left lifted.
-            player.Click(new Vector2(5, 230));
-            player.Wait(0.6f);
-            player.AssertBoardAtRest();
-            while (!player.Puzzle.isClear)
-                player.MakeGoodMove();
-            Assert.Equal(Words.ToUpperInvariant().Split(',').Order(), player.Rows.Order());
-            player.Answer("ClearPopup", CLEAR.PACKAGE);
+            run.Do(player =>
+            {
+                // Puts down a block that a stray tap has left lifted.
+                player.Click(new Vector2(5, 230));
+                player.Wait(0.6f);
+                player.AssertBoardAtRest();
+                while (!player.Puzzle.isClear)
+                    player.MakeGoodMove();
+                Assert.Equal(Anagrams.ToUpperInvariant().Split(',').Order(), player.Rows.Order());
+                player.Answer("ClearPopup", CLEAR.PACKAGE);
+            });
         }
 
-        Assert.True(player.HasLogged("ChangeAnswerLine"));
-    });
+        Assert.True(hasReordered || run.Get(player => player.HasLogged("ChangeAnswerLine")));
+    }
 
-    private static void ActAtRandom(Player player, Random random)
+    // Anagrams of one length, so that rows keep being solved in each other's places.
+    private const string Anagrams = "tea,ate,net,ten,eat";
+
+    private static void PlayAnagrams(Player player)
+    {
+        PlayStage.Give("letter", 1000);
+        player.Play(Anagrams, "aae,ttt,nne,eet,tae");
+    }
+
+    /// <summary>Makes the level new again, on disk too, so that a game that dies finds it unplayed.</summary>
+    private static void ForgetAndStore(int pack)
+    {
+        PlayStage.Forget(pack);
+        Catalogue.Packs[pack].levels[0].SaveContext();
+        Preferences.Flush();
+    }
+
+    /// <summary>Quits the game, or lets it die, and comes back to the level.</summary>
+    private static void Reopen(GameRun run, int tapMode, bool dies)
+    {
+        var rows = run.Get(player => player.Spelling());
+        if (dies)
+        {
+            run.Kill();
+            run.Start();
+        }
+        else
+        {
+            run.Restart();
+        }
+
+        run.Do(PlayStage.Open);
+        run.Do(player =>
+        {
+            Preferences.SetInt("TAP_MODE", tapMode);
+            PlayAnagrams(player);
+            if (!dies)
+                Assert.Equal(rows, player.Spelling());
+        });
+    }
+
+    private static void ActAtRandom(Player player, Random random, int action)
     {
         BlockBox Any() => player.Block(random.Next(5), random.Next(3));
 
-        switch (random.Next(10))
+        switch (action)
         {
             case 0 or 1:
                 player.Click("letter");
