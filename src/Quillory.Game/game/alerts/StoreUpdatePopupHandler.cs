@@ -32,4 +32,7 @@ public sealed class StoreUpdatePopupHandler : Component, IPopupWnd
         CVSoundHelper.Play("btn_click");
         Scene.ClosePopup(PopupName);
     }
+
+    /// <summary>Back declines the offer, as the cross does.</summary>
+    public void OnEscape() => OnCloseUpdatePopup();
 }

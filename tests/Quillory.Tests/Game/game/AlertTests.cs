@@ -51,6 +51,11 @@ public class AlertTests
             player.Settle();
 
             player.OpenPopup("StoreUpdatePopup");
+            player.PressBack();
+            player.Settle();
+            Assert.False(Scene.IsPopupOpen());
+
+            player.OpenPopup("StoreUpdatePopup");
             player.Snap("update-offer");
             Assert.True(player.Sees(text));
             player.Click("Update now");
