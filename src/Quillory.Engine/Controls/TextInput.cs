@@ -85,7 +85,8 @@ public sealed class TextInput(float width, float height, float fontSize, Color c
 
         // The keyboard is gone already when the click elsewhere was on another field.
         var submitted = HasFocus && editor.Edit(MaxLength);
-        var isLeft = !HasFocus || (Input.Device.WentDown(Key.Pointer) && !IsDown);
+        isTabbedOut = HasFocus && Next is not null && Input.Device.WentDown(Key.Tab);
+        var isLeft = !HasFocus || isTabbedOut || (Input.Device.WentDown(Key.Pointer) && !IsDown);
         if (!submitted && !isLeft)
             return;
 
