@@ -1,0 +1,59 @@
+using Quillory.Backends;
+
+namespace Quillory.Tests;
+
+/// <summary>Two games on two machines, whose only link is the address of one hosted database.</summary>
+public sealed class HostedLeagueTests : IDisposable
+{
+    private readonly HostedDatabaseStandIn service = new();
+    private readonly List<TemporaryFolder> machines = [];
+    private readonly GameRun ann;
+    private readonly GameRun bob;
+
+    public HostedLeagueTests() => (ann, bob) = (Join("Ann"), Join("Bob"));
+
+    public void Dispose()
+    {
+        ann.Dispose();
+        bob.Dispose();
+        machines.ForEach(machine => machine.Dispose());
+        service.Dispose();
+    }
+
+    [Fact]
+    public void AChallengeAndItsAnswerTravelThroughTheService()
+    {
+        ann.Do(player => player.Challenge("bob@example.org", 120));
+        bob.Do(player =>
+        {
+            Assert.Equal("response 0:120", player.MyRooms().Summary());
+            player.OpenOnlyRoom();
+            player.SendRound(isChallenger: false, score: 90);
+            Assert.Equal("", player.MyRooms().Summary());
+        });
+        ann.Do(player =>
+        {
+            var rooms = player.MyRooms();
+            Assert.Equal("result 120:90", rooms.Summary());
+            MultiData.SendShownResultMatchRoom(Assert.Single(rooms).Key);
+            player.AwaitDatabase();
+            Assert.False(player.Stored($"room/{MultiLogin.GetMyId()}").Exists);
+        });
+        Assert.All(
+            [ann, bob], run => Assert.False(run.Get(player => File.Exists(Path.Combine(
+                App.Host.SharedDataFolder, EmbeddedDatabase.FileName)))));
+    }
+
+    private GameRun Join(string name)
+    {
+        machines.Add(new TemporaryFolder());
+        var run = new GameRun(new RunOptions
+        {
+            Mode = StartMode.Modules,
+            SharedDataFolder = machines[^1].Path,
+            Settings = { [DatabaseClient.UrlSetting] = service.Server.Url },
+        });
+        run.Do(player => player.StartLeagueAs(name));
+        return run;
+    }
+}
