@@ -34,6 +34,8 @@ public class MatchmakingTests
         player.Put("users/partial", $$"""{"loginDate":{{Now}}}""");
         player.Put("users/typed", $$"""{"username":"T","loginDate":{{Now}},"highScore":"high"}""");
         Assert.All(Enumerable.Range(0, 8), _ => Assert.Equal("True bob none", Pick()));
+        Assert.All(["text", "partial", "typed"], id => Assert.Contains(
+            player.Log, line => line.Text.EndsWith($"skipped the malformed User record {id}", StringComparison.Ordinal)));
         Assert.False(player.Ask<bool>(answer => MultiData.GetUser("typed", (found, _, _) => answer(found))));
 
         FaultyDatabase.Install().FailsRead = _ => true;

@@ -50,8 +50,9 @@ public sealed class TwoPlayerTests : IDisposable
             bobPoints = player.FinishRound();
             Assert.Equal($"You win! {bobPoints}:{annPoints}", ResultOf(player));
             player.Snap("league-card-won");
+            var coins = Coins;
             player.LeaveCard();
-            Assert.Equal("", ListOf(player));
+            Assert.Equal(("", coins + 50, 1), (ListOf(player), Coins, MultiTavelinData.GetMultiGiftBoxCount()));
             Assert.False(MainSceneHandler.Instance.leaue_alarm.IsActive);
         });
         ann.Do(player =>
