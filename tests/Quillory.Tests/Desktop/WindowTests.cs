@@ -115,6 +115,31 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void ANewcomerAgreesToTheTermsAndClearsTheFirstLevel()
+    {
+        using var game = desktop.Start(Game, data.Path);
+        var window = desktop.FindWindow(App.ProductName);
+        string At(int x, int y) => $"mousemove --window {window} {x} {y}";
+        string Drag((int X, int Y) from, (int X, int Y) to) =>
+            $"{At(from.X, from.Y)} mousedown 1 sleep 0.1 {At((from.X + to.X) / 2, (from.Y + to.Y) / 2)} sleep 0.1 "
+            + $"{At(to.X, to.Y)} sleep 0.2 mouseup 1";
+
+        // The consent's tick box and its button, then the speech before the first lesson.
+        desktop.Drive($"{At(127, 578)} click 1 sleep 0.3 {At(320, 816)} click 1 sleep 4 {At(320, 775)} click 1 sleep 2.5");
+
+        // The lesson's two moves: C onto L makes CAT, then N onto I makes LION.
+        desktop.Drive($"{Drag((107, 626), (178, 450))} sleep 2.5 {Drag((249, 626), (532, 626))} sleep 3");
+        desktop.Photograph(window, data.Combine("cleared.png"));
+        desktop.Drive("key alt+F4");
+
+        Assert.Equal(0, game.WaitForExit());
+        var saved = new PreferencesStore(data.Path);
+        Assert.Equal("yes", saved.GetString("TOS_Agreed"));
+        Assert.Contains("\"isClear\":true", saved.GetString("packs.0.levels.0"));
+        Assert.DoesNotMatch(" (Error|Assert|Exception): ", File.ReadAllText(data.Combine("game.log")));
+    }
+
+    [Fact]
     public void ASecondGameSaysSoAndTouchesNothing()
     {
         using var first = DataFolderLock.TryAcquire(data.Path);
