@@ -42,6 +42,9 @@ public static class GameLoop
         World.LateFrames.Run();
         Gui.RunPass();
         World.DestroyDoomed();
+
+        // What came to life since then is drawn in this frame, and must be set up for it.
+        World.RunFirstFrames();
         Audio.Advance();
     }
 

@@ -5,7 +5,13 @@ internal sealed class Probe(string name, List<string> calls) : Component
 {
     public Action? EveryFrame { get; init; }
 
-    public void Greet(string who) => Note($"greets {who}");
+    public Action? WhenGreeted { get; init; }
+
+    public void Greet(string who)
+    {
+        Note($"greets {who}");
+        WhenGreeted?.Invoke();
+    }
 
     protected override void OnWake() => Note("wake");
 
@@ -13,11 +19,15 @@ internal sealed class Probe(string name, List<string> calls) : Component
 
     protected override void OnFirstFrame() => Note("first");
 
+    protected override void OnFixedStep() => Note("fixed");
+
     protected override void OnFrame()
     {
         Note("frame");
         EveryFrame?.Invoke();
     }
+
+    protected override void OnLateFrame() => Note("late");
 
     protected override void OnDisable() => Note("disable");
 

@@ -30,12 +30,26 @@ public class SceneObjectTests
         Assert.False(root.IsDestroyed);
         player.Step(2);
 
+        // A frame of 1/60 s is shorter than the fixed step, so the first frame has none and the second one.
         Assert.Equal(
             "child wake, parent wake, child enable, parent enable, child first, parent first, "
-            + "child frame, parent frame, child frame, parent frame, "
+            + "child frame, parent frame, child late, parent late, "
+            + "child fixed, parent fixed, child frame, parent frame, child late, parent late, "
             + "child disable, parent disable, child destroy, parent destroy",
             string.Join(", ", calls));
         Assert.Null(World.Find("root"));
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnObjectMadeLateInAFrameIsSetUpBeforeItIsDrawn(bool inGuiPass) => GameRun.Once(StartMode.Engine, player =>
+    {
+        var made = new SceneObject("made").With(MeshView.Rectangle(4, 4, Color.White), new Painter());
+        new SceneObject("stage").With(new SceneObject("cam").With(new Camera()), new Maker(made, inGuiPass)).Spawn();
+        player.Step();
+
+        Assert.Equal(new Color32(255, 0, 0), Player.ColorAt(player.Render(0.25f), Screen.Size / 2));
     });
 
     [Fact]
@@ -43,8 +57,12 @@ public class SceneObjectTests
     {
         List<string> calls = [];
         var last = new Probe("last", calls);
-        var host = new SceneObject("host").With(
-            new Probe("bad", calls) { EveryFrame = () => throw new IOException("ouch") }, last).Spawn();
+        var bad = new Probe("bad", calls)
+        {
+            EveryFrame = () => throw new IOException("ouch"),
+            WhenGreeted = () => throw new InvalidOperationException("rude"),
+        };
+        var host = new SceneObject("host").With(bad, last).Spawn();
         last.Enabled = false;
         last.Enabled = true;
         player.Step(2);
@@ -56,6 +74,8 @@ public class SceneObjectTests
         host.SendMessage(nameof(Probe.Greet), "you");
         host.SendMessage("Wave", receiver: Receiver.Optional);
         Assert.Equal(["bad greets you", "last greets you"], calls[^2..]);
+        Assert.Contains(nameof(SceneObjectTests), player.Log.Last().StackTrace);
+        player.ExpectError("rude");
         host.SendMessage(nameof(Probe.Greet), 5);
         player.ExpectError("Greet to 'host' has no receiver");
     });
@@ -119,7 +139,29 @@ public class SceneObjectTests
         Assert.False(GameLoop.Quit());
         mayQuit = true;
         player.Quit();
-        Assert.Equal(["a paused", "a resumed", "a quit"], calls.Skip(2).Except(["a first", "a frame"]));
+        Assert.Equal(
+            ["a paused", "a resumed", "a quit"], calls.Skip(2).Except(["a first", "a fixed", "a frame", "a late"]));
         Assert.Single(calls, "a paused");
     });
+
+    /// <summary>Brings an object to life after the frame's own calls.</summary>
+    private sealed class Maker(SceneObject made, bool inGuiPass) : Component
+    {
+        protected override void OnLateFrame()
+        {
+            if (!inGuiPass)
+                made.SetParent(Object);
+        }
+
+        protected override void OnGui()
+        {
+            if (inGuiPass)
+                made.SetParent(Object);
+        }
+    }
+
+    private sealed class Painter : Component
+    {
+        protected override void OnFirstFrame() => Get<Renderer>()!.Color = new Color(1, 0, 0);
+    }
 }
