@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Quillory.Tests;
@@ -6,6 +7,11 @@ public sealed class PreferencesStoreTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
 
+    // Other tests log at the same time: a line counts only if it names this test's folder.
+    private readonly ConcurrentQueue<string> logged = [];
+
+    public PreferencesStoreTests() => EngineLog.Output += Note;
+
     public static TheoryData<int, bool> FailingSteps => new()
     {
         { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 1, true }, { 2, true }, { 3, true }, { 4, true },
@@ -13,7 +19,11 @@ public sealed class PreferencesStoreTests : IDisposable
 
     private string CurrentPath => folder.Combine(PreferencesStore.FileName);
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose()
+    {
+        EngineLog.Output -= Note;
+        folder.Dispose();
+    }
 
     [Fact]
     public void ValuesKeepTheirTypeAcrossARestart()
@@ -50,6 +60,7 @@ public sealed class PreferencesStoreTests : IDisposable
 
         Assert.False(store.Flush());
         Assert.InRange(StoredGeneration(), 2, 3);
+        Assert.True(HasLogged("cannot write"));
 
         Assert.True(store.Flush());
         Assert.Equal(3, StoredGeneration());
@@ -69,6 +80,7 @@ public sealed class PreferencesStoreTests : IDisposable
 
         Assert.Equal(1, StoredGeneration());
         Assert.Equal(damage, File.ReadAllText(folder.Combine("preferences.damaged-1.json"), Encoding.Latin1));
+        Assert.True(HasLogged("set aside"));
     }
 
     [Fact]
@@ -134,6 +146,11 @@ public sealed class PreferencesStoreTests : IDisposable
         store.Dispose();
     }
 
+    private void Note(string text, string stackTrace, LogSeverity severity) => logged.Enqueue(text);
+
+    private bool HasLogged(string fragment) =>
+        logged.Any(line => line.Contains(fragment) && line.Contains(folder.Path));
+
     private static void SetGeneration(PreferencesStore store, int generation)
     {
         store.SetInt("coins", generation);
@@ -171,20 +188,20 @@ public sealed class PreferencesStoreTests : IDisposable
         public int Steps { get; private set; }
 
         public void Write(string path, byte[] bytes) =>
-            Step(() => disk.Write(path, Steps == FailingStep ? bytes[..(bytes.Length / 2)] : bytes));
+            Step(path, () => disk.Write(path, Steps == FailingStep ? bytes[..(bytes.Length / 2)] : bytes));
 
-        public void Move(string from, string to) => Step(() => disk.Move(from, to));
+        public void Move(string from, string to) => Step(from, () => disk.Move(from, to));
 
-        public void SyncFolder(string folder) => Step(() => disk.SyncFolder(folder));
+        public void SyncFolder(string folder) => Step(folder, () => disk.SyncFolder(folder));
 
-        private void Step(Action step)
+        private void Step(string path, Action step)
         {
             BeforeStep?.Invoke();
             var fails = ++Steps == FailingStep;
             if (!fails || FailureTakesEffect)
                 step();
             if (fails)
-                throw new IOException("No space left on device");
+                throw new IOException($"No space left on device for {path}");
         }
     }
 }
