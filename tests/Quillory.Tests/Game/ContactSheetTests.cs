@@ -132,6 +132,7 @@ public class ContactSheetTests
     private static void Editor(Player player, ContactSheet sheet)
     {
         player.EnterScene("EditorScene");
+        new EditorForm(player).Click(EditorForm.PackLoad, EditorForm.ShowBoard);
         sheet.Take("EditorScene");
     }
 

@@ -47,8 +47,9 @@ public static class ClearPopupLayout
     private static SceneObject RewardRow(RewardItemUI row) =>
         Group("rewards", at: default, row, Group("list", at: default).Bind(out row.list));
 
+    // Below the panel, clear of its edge: the offer is an extra beside the popup's own way on.
     private static SceneObject BonusButton(ClearPopupHandler handler) =>
-        GoldButton("", at: (0, -5.4f), nameof(handler.OnClickVideoAd), width: 260, height: 78).OnFace(
+        GoldButton("", at: (0, -6.25f), nameof(handler.OnClickVideoAd), width: 260, height: 78).OnFace(
             Picture("glyph_video", at: (-1.35f, 0.06f)).Tinted(Palette.Ink),
             handler.rewardText = Title($"+{ClearPopupHandler.BONUS_COIN}", at: (0, 0.06f), size: 36),
             Picture("icon_coin", at: (1.35f, 0.06f), width: 48).Bind(out handler.rewardIcon));
