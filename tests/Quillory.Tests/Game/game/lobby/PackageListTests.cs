@@ -227,7 +227,9 @@ public class PackageListTests
         Tap(player, "pack");
         Assert.Equal([0, 1], ThemesDrawn());
 
+        // The league's start asks the database in the background; its answers are work, not idling.
         player.Wait(3);
+        player.AwaitDatabase();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 30; i++)
         {
