@@ -3,10 +3,13 @@ using Quillory.Backends;
 
 namespace Quillory.Tests;
 
-/// <summary>Stands between the game and its database, records the writes and fails the chosen operations.</summary>
+/// <summary>
+/// Stands between the game and its database, records the writes, fails the chosen operations and holds reads back.
+/// </summary>
 public sealed class FaultyDatabase(IRealtimeDatabase inner) : IRealtimeDatabase
 {
     private readonly ConcurrentQueue<string> writes = [];
+    private TaskCompletionSource readsGo = Opened();
 
     /// <summary>The path of each write so far, such as "users/ann", the failed ones included.</summary>
     public IReadOnlyList<string> Writes => [.. writes];
@@ -16,6 +19,19 @@ public sealed class FaultyDatabase(IRealtimeDatabase inner) : IRealtimeDatabase
 
     public Func<string, bool> FailsRead { get; set; } = _ => false;
 
+    /// <summary>While set, reads get no answer; clearing it lets those asked meanwhile go on to the database.</summary>
+    public bool HoldsReads
+    {
+        get => !readsGo.Task.IsCompleted;
+        set
+        {
+            if (value && !HoldsReads)
+                readsGo = new(TaskCreationOptions.RunContinuationsAsynchronously);
+            else if (!value)
+                readsGo.TrySetResult();
+        }
+    }
+
     /// <summary>Call inside a run; later calls give the same one.</summary>
     public static FaultyDatabase Install()
     {
@@ -24,14 +40,33 @@ public sealed class FaultyDatabase(IRealtimeDatabase inner) : IRealtimeDatabase
         return faulty;
     }
 
-    public Task<string> Read(IReadOnlyList<string> path, DatabaseQuery query) =>
-        FailsRead(string.Join('/', path)) ? Failure() : inner.Read(path, query);
+    public Task<string> Read(IReadOnlyList<string> path, DatabaseQuery query)
+    {
+        if (FailsRead(string.Join('/', path)))
+            return Failure();
+
+        var go = readsGo.Task;
+        return go.IsCompleted ? inner.Read(path, query) : ReadAfter(go);
+
+        async Task<string> ReadAfter(Task held)
+        {
+            await held;
+            return await inner.Read(path, query);
+        }
+    }
 
     public Task Write(IReadOnlyList<string> path, string json)
     {
         var text = string.Join('/', path);
         writes.Enqueue(text);
         return FailsWrite(writes.Count, text) ? Failure() : inner.Write(path, json);
+    }
+
+    private static TaskCompletionSource Opened()
+    {
+        var open = new TaskCompletionSource();
+        open.SetResult();
+        return open;
     }
 
     private static Task<string> Failure() => Task.FromException<string>(new DatabaseException("Scripted failure."));

@@ -217,9 +217,19 @@ public sealed class LeaguePageTests : IDisposable
     [Fact]
     public void ACardOpenedBeforeThePageHasStartedStaysUp() => machine.Join("Ann").Do(player =>
     {
+        // Unanswered, the room query leaves the rows in place, so the tap cannot fall on a row that is being replaced.
+        var database = FaultyDatabase.Install();
+        database.HoldsReads = true;
         player.Click($"tabs/{LobbyPage.Main}");
         player.Click($"tabs/{LobbyPage.League}");
-        player.OpenDuel(RoomTypes.TodayMatch);
-        Assert.True(player.League.isDoneInit && player.League.isFirst && player.Card.IsRunning);
+        player.Click(player.Duels.Single(row => row.roomInfo.type == RoomTypes.TodayMatch).Object);
+        Assert.True(player.League.isMatchingUI && !player.League.isDoneInit);
+        player.WaitForCard();
+
+        player.WaitUntil(() => player.League.isDoneInit);
+        database.HoldsReads = false;
+        player.AwaitDatabase();
+        Assert.True(player.League.isFirst && player.Card.IsRunning && player.Card.IsPossibleClose());
+        Assert.False(Scene.IsLocked || player.League.multiContent.IsActive);
     });
 }
