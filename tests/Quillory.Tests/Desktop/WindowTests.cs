@@ -119,17 +119,39 @@ public sealed class WindowTests : IDisposable
     {
         using var game = desktop.Start(Game, data.Path);
         var window = desktop.FindWindow(App.ProductName);
-        string At(int x, int y) => $"mousemove --window {window} {x} {y}";
+        string Point(int x, int y) => $"mousemove --window {window} {x} {y}";
         string Drag((int X, int Y) from, (int X, int Y) to) =>
-            $"{At(from.X, from.Y)} mousedown 1 sleep 0.1 {At((from.X + to.X) / 2, (from.Y + to.Y) / 2)} sleep 0.1 "
-            + $"{At(to.X, to.Y)} sleep 0.2 mouseup 1";
+            $"{Point(from.X, from.Y)} mousedown 1 sleep 0.1 {Point((from.X + to.X) / 2, (from.Y + to.Y) / 2)} sleep 0.1 "
+            + $"{Point(to.X, to.Y)} sleep 0.2 mouseup 1";
+        void Await(string what, int x, int y, Func<Color32, bool> looks) => Patience.Until(
+            () => looks(At(Photograph(), x, y)), () => $"{what} at {x},{y}: {At(Photograph(), x, y)}");
+        Texture Photograph()
+        {
+            desktop.Photograph(window, data.Combine("window.png"));
+            return Pictures.Decode(File.ReadAllBytes(data.Combine("window.png")))!;
+        }
 
-        // The consent's tick box and its button, then the speech before the first lesson.
-        desktop.Drive($"{At(127, 578)} click 1 sleep 0.3 {At(320, 816)} click 1 sleep 4 {At(320, 775)} click 1 sleep 2.5");
+        // The button under the consent's text is grey until the box is ticked; the speech's OK sits where it was.
+        Await("the consent", 320, 775, IsGrey);
+        desktop.Drive($"{Point(127, 578)} click 1");
+        Await("the consent's button", 320, 775, IsGreen);
+        desktop.Drive($"{Point(320, 816)} click 1");
+        Await("the speech", 320, 775, colour => !IsGreen(colour));
+        Await("the speech", 320, 775, IsGreen);
+        desktop.Drive($"{Point(320, 775)} click 1");
 
-        // The lesson's two moves: C onto L makes CAT, then N onto I makes LION.
-        desktop.Drive($"{Drag((107, 626), (178, 450))} sleep 2.5 {Drag((249, 626), (532, 626))} sleep 3");
-        desktop.Photograph(window, data.Combine("cleared.png"));
+        // The lesson lights the blocks to move: C onto L makes CAT, then N onto I makes LION.
+        Await("the first move", 107, 626, IsWhite);
+        desktop.Drive($"sleep 0.5 {Drag((107, 626), (178, 450))}");
+        Await("the second move", 215, 590, IsWhite);
+
+        // The first row's turn may still be under way, and a board that is busy puts a dropped block back.
+        for (var tries = 0; !IsGreen(At(Photograph(), 180, 800)); tries++)
+        {
+            Assert.True(tries < 3, "The clear did not show.");
+            desktop.Drive($"sleep 1 {Drag((249, 626), (532, 626))} sleep 2");
+        }
+
         desktop.Drive("key alt+F4");
 
         Assert.Equal(0, game.WaitForExit());
@@ -137,6 +159,10 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("yes", saved.GetString("TOS_Agreed"));
         Assert.Contains("\"isClear\":true", saved.GetString("packs.0.levels.0"));
         Assert.DoesNotMatch(" (Error|Assert|Exception): ", File.ReadAllText(data.Combine("game.log")));
+
+        static bool IsGrey(Color32 c) => c.R is > 150 and < 220 && Math.Abs(c.R - c.B) < 30;
+        static bool IsGreen(Color32 c) => c.G > c.R + 60 && c.G > c.B + 60;
+        static bool IsWhite(Color32 c) => c.R > 230 && c.G > 230 && c.B > 230;
     }
 
     [Fact]
