@@ -82,10 +82,11 @@ public sealed partial class Tavelin
 
     private IEnumerator CoSpecialItemTime()
     {
+        var second = new Countdown(1);
         for (isSpecialItemTime = true; isSpecialItemTime;)
         {
             classicPlayTime++;
-            yield return Wait.Seconds(1);
+            yield return second.Restart();
             if (classicPlayTime >= SecondsBeforeSpecialItem() && CannotAffordHelp())
                 DisplaySpecialItem();
         }
