@@ -16,7 +16,8 @@ public static partial class Profile
     private const string ReportTimeKey = "UserStaticsReportTime";
     private const int FpsSamplesKept = 120;
 
-    private static readonly Queue<float> fpsHistory = [];
+    // Room for one more than is kept, so that sampling never grows the queue while the game runs.
+    private static readonly Queue<float> fpsHistory = new(FpsSamplesKept + 1);
     private static float sessionStartTime;
     private static float extraDailySessionTime;
 
