@@ -10,6 +10,12 @@ public static class DesktopHost
     private const int Success = 0;
     private const int Failure = 1;
 
+    /// <summary>
+    /// Raised on the main thread after each frame that reached the screen, with the time that it took from the end
+    /// of its wait to the end of its presentation. For measuring: the game does not use it.
+    /// </summary>
+    public static event Action<TimeSpan>? FramePresented;
+
     /// <summary>Returns the process's exit code once the window has closed.</summary>
     /// <param name="launch">Called when the engine stands, before the first frame.</param>
     public static int Run(Action launch)
@@ -46,6 +52,8 @@ public static class DesktopHost
             return Fail($"{App.ProductName} cannot go on: {exception.Message}\nThere is more in {log.FilePath}.");
         }
     }
+
+    internal static void OnFramePresented(TimeSpan work) => FramePresented?.Invoke(work);
 
     private static HostSetup Describe(string dataFolder) => new()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -17,6 +18,7 @@ internal sealed class MainWindow : Game
     private readonly DrawList drawList = new();
     private GlRenderer? renderer;
     private float elapsed;
+    private long frameStart;
 
     public MainWindow(QuitSignals signals, Action startGame)
     {
@@ -58,6 +60,7 @@ internal sealed class MainWindow : Game
     protected override void Update(GameTime gameTime)
     {
         elapsed += pacer.WaitForFrame();
+        frameStart = Stopwatch.GetTimestamp();
 
         // What came during the wait belongs to this frame.
         Sdl.PumpEvents();
@@ -84,6 +87,12 @@ internal sealed class MainWindow : Game
         var picture = Picture;
         GameLoop.Draw(drawList, picture.Width, picture.Height);
         renderer?.Draw(drawList, picture);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        DesktopHost.OnFramePresented(Stopwatch.GetElapsedTime(frameStart));
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
