@@ -46,10 +46,12 @@ public static partial class Scene
         IsLocked = false;
     }
 
+    // While a popup closes, the screen below it does not have the Back key yet: the popup's result, which may be
+    // to leave that screen, is still on its way.
     private static void OnAndroidEscape()
     {
         passTime += Clock.Delta;
-        if (IsLocked || !BackKey.WasReleased || passTime < ESCAPE_TIME_INTERVAL)
+        if (IsLocked || IsPopupClosing || !BackKey.WasReleased || passTime < ESCAPE_TIME_INTERVAL)
             return;
         passTime = 0;
         Escape();

@@ -98,6 +98,15 @@ public class SceneDirectorTests
         player.Hit(Key.Escape);
         Expect(heard, "A.escape");
 
+        player.OpenPopup("P");
+        heard.Clear();
+        player.Wait(Scene.ESCAPE_TIME_INTERVAL);
+        Scene.ClosePopup("P");
+        player.Hit(Key.Escape);
+        player.Settle();
+        player.Hit(Key.Escape);
+        Expect(heard, "P.willLeave, P.leave, A.escape");
+
         Scene.EnableAndroidEscapeEvent = false;
         player.PressBack();
         Expect(heard, "");

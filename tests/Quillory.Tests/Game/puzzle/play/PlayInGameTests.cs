@@ -31,6 +31,20 @@ public class PlayInGameTests
         });
 
     [Fact]
+    public void BackWhileTheSettingsCloseTowardTheLobbyLeavesTheLevelOnce() => GameRun.Once(Regular, player =>
+    {
+        player.Play("cat,lion", "tca,noil");
+        player.Click("OnClickSetting");
+        player.WaitForPopup("SettingPopup");
+        player.Wait(Scene.ESCAPE_TIME_INTERVAL);
+        player.Click("OnClickHome");
+        player.Hit(Key.Escape);
+        player.WaitForScene("MainScene");
+
+        Assert.Single(Player.Events(), line => line.StartsWith("LevelQuality"));
+    });
+
+    [Fact]
     public void MinimisingKeepsTheRowsOfTheLevelOnScreenAndOfNoOther()
     {
         using var run = new GameRun(Regular);
