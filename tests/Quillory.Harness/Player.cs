@@ -108,6 +108,9 @@ public sealed partial class Player
             throw Failure("The game refused to quit.");
     }
 
+    /// <summary>For a long run: drops the lines kept so far. Errors that were not expected still fail the script.</summary>
+    public void ForgetLog() => log.Clear();
+
     /// <summary>Some line of the log holds the text.</summary>
     public bool HasLogged(string fragment) => log.Any(line => line.Text.Contains(fragment));
 

@@ -8,6 +8,8 @@ internal sealed class Timeline
 {
     private readonly List<Tween> tweens = [];
 
+    public int PlayingCount => tweens.Count(PlaysAlone);
+
     public T Play<T>(T tween) where T : Tween
     {
         tweens.Add(tween);

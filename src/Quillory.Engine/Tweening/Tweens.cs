@@ -5,6 +5,9 @@ public static class Tweens
 {
     private static readonly Timeline timeline = new();
 
+    /// <summary>The tweens that play by themselves, not as steps of a sequence; for watching that none pile up.</summary>
+    public static int PlayingCount => timeline.PlayingCount;
+
     public static ValueTween To(Func<float> read, Action<float> write, float goal, float duration) =>
         timeline.To(read, write, goal, duration);
 
