@@ -1,0 +1,126 @@
+using System.Globalization;
+using TesselModule.CVConsent;
+using TesselPlatform.Store;
+
+namespace Quillory.Soak;
+
+/// <summary>
+/// The whole game in a process of its own, over a data folder, for the kills and the damaged values. It prints
+/// "started" with what it found stored once its first screen takes input, and "fault" with any error that it logs.
+/// Asked to play, it clears levels and claims their rewards until it is killed; else it quits at once.
+/// </summary>
+internal static class ChildGame
+{
+    public const string Started = "started";
+    public const string Fault = "fault";
+
+    private const int ActionsPerPause = 25;
+
+    // A player's pace, roughly: the game's clock would otherwise run far ahead of the real one, and with it the days.
+    private const int MillisecondsPerAction = 15;
+
+    public static void Run(string folder, int seed, DateTime start, bool plays)
+    {
+        var player = Player.Start(
+            new RunOptions { TermsAgreed = true, RandomSeed = seed, Time = new ManualTime { UtcNow = start } }, folder);
+
+        // A value that withdraws the consents, such as another publisher's, rightly asks for them again.
+        player.WaitUntil(() => Scene.CurrentScene() is not null || World.Find<TermsDialog>() is not null);
+        if (World.Find<TermsDialog>() is not null)
+            player.AgreeToTerms();
+        player.WaitForFirstScreen();
+        Console.WriteLine($"{Started} {Stored()}");
+        var hasFailed = HasFailed(player);
+        for (var actions = 1; plays && !hasFailed; actions++)
+        {
+            PlayOn(player);
+            if (actions % ActionsPerPause == 0)
+            {
+                player.Minimise();
+                player.Restore();
+            }
+
+            hasFailed = HasFailed(player);
+            Thread.Sleep(MillisecondsPerAction);
+        }
+
+        if (!plays)
+            player.Quit();
+    }
+
+    public static string[] Arguments(string folder, int seed, DateTime start, bool plays) =>
+        ["child", folder, $"{seed}", start.Ticks.ToString(CultureInfo.InvariantCulture), plays ? "plays" : "looks"];
+
+    public static void Run(string[] arguments) => Run(
+        arguments[0],
+        int.Parse(arguments[1], CultureInfo.InvariantCulture),
+        new DateTime(long.Parse(arguments[2], CultureInfo.InvariantCulture), DateTimeKind.Utc),
+        arguments[3] == "plays");
+
+    /// <summary>Prints each error and failed assertion of the log, with its severity, and forgets the log.</summary>
+    private static bool HasFailed(Player player)
+    {
+        var errors = player.Log.Where(line => line.Severity >= LogSeverity.Error).ToList();
+        errors.ForEach(error => Console.WriteLine($"{Fault} {error.ToString().ReplaceLineEndings(" ")}"));
+        player.ForgetLog();
+        return errors.Count > 0;
+    }
+
+    /// <summary>Does what the screen asks for, claiming every reward but no video and spending nothing.</summary>
+    private static void PlayOn(Player player)
+    {
+        player.Settle();
+        var scene = Scene.CurrentScene();
+        if (Scene.CurrentPopup() is { } popup)
+            Answer(player, popup);
+        else if (scene?.Get<PlaySceneHandler>() is { } play)
+            Play(player, play);
+        else if (scene?.Name == "MainScene" && !ClassicTavelinData.IsAllPackClear())
+            player.Click("OnClickPlay");
+        else
+            player.Wait(1);
+    }
+
+    private static void Answer(Player player, SceneObject popup)
+    {
+        var button = popup.Name switch
+        {
+            "ClearPopup" => popup.Require<ClearPopupHandler>().nextBtn,
+            "ThemeClearPopup" => popup.Require<ThemeClearPopupHandler>().continueBtn,
+            "NewItemPopup" => popup.Require<NewItemPopupHandler>().btn,
+            "BonusWordPopup" => popup.Require<BonusWordPopupHandler>().button,
+            _ => null,
+        };
+        if (button is null)
+        {
+            player.PressBack();
+            return;
+        }
+
+        player.WaitUntil(() => button.IsActive);
+        player.Wait(1);
+        player.Click(button);
+    }
+
+    private static void Play(Player player, PlaySceneHandler play)
+    {
+        if (play.bonusBtn.IsActive && ClassicTavelinData.IsGetBonusWord())
+            player.Click(play.bonusBtn);
+        else if (play.Object.GetBelow<Tavelin>() is { IsInPlay: true })
+            player.MakeGoodMove();
+        else
+            player.Step();
+    }
+
+    /// <summary>What the game holds of what the kills must not take, as <see cref="Ledger.Summary"/> says it.</summary>
+    private static string Stored()
+    {
+        var levels = Catalogue.Packs.SelectMany(pack => pack.levels).ToList();
+        return Ledger.Describe(
+            levels.Count(level => level.record.isClear),
+            levels.Count(level => level.record.isAlreadyClear)
+            + Catalogue.Packs.Count(pack => pack.record.isAlreadyClear),
+            ClassicTavelinData.GetGainBonusCount(),
+            Wallet.GetItemCount(ItemId.Coin));
+    }
+}
