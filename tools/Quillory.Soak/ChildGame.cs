@@ -48,7 +48,32 @@ internal static class ChildGame
             player.Quit();
     }
 
-    public static string[] Arguments(string folder, int seed, DateTime start, bool plays) =>
+    /// <summary>Stores the saved game, lets the game start once over it, and reads the catalogue's keys.</summary>
+    public static Book Prepare(string folder, SavedGame saved, DateTime day)
+    {
+        using var run = new GameRun(new RunOptions { Saved = saved, Time = new ManualTime { UtcNow = day } });
+        var book = run.Get(_ => Book.Read());
+        run.Quit();
+        Copy(run.DataFolder, folder);
+        return book;
+    }
+
+    public static void Copy(string folder, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(folder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy, overwrite: true);
+        }
+    }
+
+    /// <summary>Starts this program as the game over the folder.</summary>
+    public static ChildProcess Start(string folder, int seed, DateTime start, bool plays) => new(
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+        [typeof(ChildGame).Assembly.Location, .. Arguments(folder, seed, start, plays)]);
+
+    private static string[] Arguments(string folder, int seed, DateTime start, bool plays) =>
         ["child", folder, $"{seed}", start.Ticks.ToString(CultureInfo.InvariantCulture), plays ? "plays" : "looks"];
 
     public static void Run(string[] arguments) => Run(

@@ -27,13 +27,13 @@ public static class Kills
         var kill = 0;
         try
         {
-            var book = Prepare(folder.Path, Saved);
+            var book = ChildGame.Prepare(folder.Path, Saved, Day);
             var first = Ledger.Read(folder.Path, book);
             var (ledger, coinsBeyondRewards) = (first, first.Coins - first.Rewards(book));
             for (; kill < kills; kill++)
             {
                 var duringStart = int.IsEvenInteger(kill);
-                using var game = StartGame(folder.Path, seed + kill, Day + kill * TimePerRun, plays: true);
+                using var game = ChildGame.Start(folder.Path, seed + kill, Day + kill * TimePerRun, plays: true);
                 if (!duringStart)
                     CheckStart(game, ledger);
                 Thread.Sleep(random.Next(duringStart ? MostMillisecondsAtStart : MostMillisecondsInPlay));
@@ -49,7 +49,7 @@ public static class Kills
                 ledger = after;
             }
 
-            using var last = StartGame(folder.Path, seed + kills, Day + kills * TimePerRun, plays: false);
+            using var last = ChildGame.Start(folder.Path, seed + kills, Day + kills * TimePerRun, plays: false);
             CheckStart(last, ledger);
             if (last.WaitForExit() != 0)
                 throw new SoakFault($"The game did not quit:\n{last}");
@@ -69,28 +69,8 @@ public static class Kills
         }
     }
 
-    /// <summary>Stores the saved game, lets the game start once over it, and reads the catalogue's keys.</summary>
-    internal static Book Prepare(string folder, SavedGame saved)
-    {
-        using var run = new GameRun(new RunOptions { Saved = saved, Time = new ManualTime { UtcNow = Day } });
-        var book = run.Get(_ => Book.Read());
-        run.Quit();
-        foreach (var file in Directory.EnumerateFiles(run.DataFolder, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(folder, Path.GetRelativePath(run.DataFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy, overwrite: true);
-        }
-
-        return book;
-    }
-
-    internal static ChildProcess StartGame(string folder, int seed, DateTime start, bool plays) => new(
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-        [typeof(Kills).Assembly.Location, .. ChildGame.Arguments(folder, seed, start, plays)]);
-
     /// <summary>Waits until the game has started, and checks that it found what the disk held.</summary>
-    internal static void CheckStart(ChildProcess game, Ledger ledger)
+    private static void CheckStart(ChildProcess game, Ledger ledger)
     {
         Patience.Until(() => game.Lines.Any(IsStart) || game.HasExited, () => $"the start:\n{game}");
         var expected = $"{ChildGame.Started} {ledger.Summary}";

@@ -42,7 +42,7 @@ public static class Rubbish
         List<string> faults = [];
         try
         {
-            Kills.Prepare(pristine.Path, Saved);
+            ChildGame.Prepare(pristine.Path, Saved, Kills.Day);
             var stored = ReadPreferences(pristine.Path);
             var (clean, again) = (StartOver(pristine.Path, stored), StartOver(pristine.Path, stored));
             var unsteady = clean.Select(entry => entry.Key)
@@ -71,6 +71,7 @@ public static class Rubbish
                 }
             }
 
+            key = "";
             if (faults.Count > 0)
                 throw new SoakFault(string.Join("\n", faults));
             return [$"seed {seed}: rubbish in {keys.Count} of {stored.Count} values; left out as unsteady: "
@@ -79,7 +80,8 @@ public static class Rubbish
         catch (Exception exception)
         {
             var picked = values is { } count ? $" --values {count}" : "";
-            throw new SoakFailure($"rubbish --seed {seed}{picked}", $"In \"{key}\": {exception}");
+            var where = key.Length > 0 ? $"With rubbish in {key}: " : "";
+            throw new SoakFailure($"rubbish --seed {seed}{picked}", where + exception);
         }
     }
 
@@ -87,16 +89,11 @@ public static class Rubbish
     private static JsonObject StartOver(string pristine, JsonObject preferences)
     {
         using var folder = new TemporaryFolder();
-        foreach (var file in Directory.EnumerateFiles(pristine, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(folder.Path, Path.GetRelativePath(pristine, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
+        ChildGame.Copy(pristine, folder.Path);
 
         File.Delete(Path.Combine(folder.Path, PreferencesStore.PreviousFileName));
         File.WriteAllText(Path.Combine(folder.Path, PreferencesStore.FileName), preferences.ToJsonString());
-        using var game = Kills.StartGame(folder.Path, seed: 1, Kills.Day, plays: false);
+        using var game = ChildGame.Start(folder.Path, seed: 1, Kills.Day, plays: false);
         if (game.WaitForExit() != 0 || !game.Lines.Any(line => line.StartsWith(ChildGame.Started)))
             throw new SoakFault($"The game did not start and quit:\n{game}");
         // A value that cannot be read is rightly reported as an error; an exception is a fault.
