@@ -31,6 +31,8 @@ public sealed class ChildProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public int Id => process.Id;
+
     /// <summary>Runs a program to its end and returns what it printed; throws when it fails.</summary>
     public static string Run(
         string program, string[] arguments, IReadOnlyDictionary<string, string?>? environment = null)
@@ -48,6 +50,13 @@ public sealed class ChildProcess : IDisposable
         if (!process.WaitForExit(Patience.Limit) || !outputEnded.Wait(Patience.Limit))
             throw new TimeoutException($"{process.StartInfo.FileName} did not end:\n{this}");
         return process.ExitCode;
+    }
+
+    /// <summary>Writes a line to the program's standard input.</summary>
+    public void Tell(string line)
+    {
+        process.StandardInput.WriteLine(line);
+        process.StandardInput.Flush();
     }
 
     /// <summary>Sends a signal by its name: TERM, INT, KILL.</summary>

@@ -5,30 +5,19 @@ internal static class LobbyBenchmark
 {
     private const double LimitMilliseconds = 0.5;
     private const float UnitsPerFrame = 0.5f;
-    private const int FramesToLaunch = 600;
 
     public static bool Run()
     {
-        var game = GameStartup.Register();
-        Corvelle.Platform.IsTOSAgreed = true;
-        Root.SetPostfix("MASTER");
-        ClassicTavelinData.SaveLevelData(0, 0);
-        game.Launch(GameStartup.BootScene);
-
-        var list = new DrawList();
-        for (var i = 0; i < FramesToLaunch && !MainSceneHandler.iShow; i++)
-            Frame();
-
-        var lobby = MainSceneHandler.Instance ?? throw new InvalidOperationException("The lobby was not reached.");
+        var lobby = InProcessGame.Lobby();
         lobby.SetSlide(LobbyPage.Packages);
-        var idle = FrameCost.Measure(Frame);
+        var idle = FrameCost.Measure(InProcessGame.Frame);
 
         var area = lobby.packagelist.scrollArea;
         var offset = 0f;
         var scrolling = FrameCost.Measure(() =>
         {
             area.ScrollTo((offset += UnitsPerFrame) % area.ContentLength);
-            Frame();
+            InProcessGame.Frame();
         });
 
         Console.WriteLine($"""
@@ -38,11 +27,5 @@ internal static class LobbyBenchmark
               99 in 100  {scrolling.Percentile99:F3} ms or less
             """);
         return idle.AllocatedBytes == 0 && scrolling.Median <= LimitMilliseconds;
-
-        void Frame()
-        {
-            GameLoop.Step(1f / App.TargetFrameRate);
-            GameLoop.Draw(list, Screen.LayoutWidth, Screen.LayoutHeight);
-        }
     }
 }

@@ -1,6 +1,7 @@
 using Quillory.Benchmarks;
 
-// Prints each figure beside its limit, and fails when one is missed or an error is logged.
+// Prints each figure beside its limit, and fails when one is missed or an error is logged. Names given as arguments
+// (engine, puzzle, database, lobby, board, window) run those benchmarks alone.
 var isClean = true;
 EngineLog.Output += (text, _, severity) =>
 {
@@ -10,9 +11,25 @@ EngineLog.Output += (text, _, severity) =>
     isClean = false;
 };
 
+(string Name, Func<bool> Run)[] benchmarks =
+[
+    ("engine", EngineBenchmark.Run),
+    ("puzzle", PuzzleBenchmark.Run),
+    ("database", DatabaseBenchmark.Run),
+    ("lobby", LobbyBenchmark.Run),
+    ("board", BoardBenchmark.Run),
+    ("window", WindowBenchmark.Run),
+];
+
 var data = Directory.CreateTempSubdirectory("quillory-").FullName;
 GameLoop.Start(new HostSetup { DataFolder = data, SharedDataFolder = data, Shell = new NoShell() });
-var meetsLimits = EngineBenchmark.Run() & PuzzleBenchmark.Run() & DatabaseBenchmark.Run() & LobbyBenchmark.Run();
+var meetsLimits = true;
+foreach (var (name, run) in benchmarks)
+{
+    if (args.Length == 0 || args.Contains(name))
+        meetsLimits &= run();
+}
+
 GameLoop.Quit();
 Directory.Delete(data, recursive: true);
 return meetsLimits && isClean ? 0 : 1;

@@ -1,0 +1,4 @@
+using Quillory.EmptyWindow;
+
+using var window = new EmptyWindow();
+window.Run();
