@@ -11,8 +11,10 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// <summary>Art is also kept at a half and a quarter of its size.</summary>
     public const int SmallerCopies = 2;
 
-    // Nobody says when a texture is done with. Art stays, since it would have to be read from disk again.
+    // Nobody says when a texture is done with. Art is kept longer, since it has to be read from disk again; but not
+    // for good, or every screen that the player has passed through would hold its pages for the rest of the run.
     private const int IdleFramesToKeep = 10 * App.TargetFrameRate;
+    private const int IdleFramesToKeepArt = 60 * App.TargetFrameRate;
 
     // Pixels go up in strips, so that the buffer stays small however large the picture is.
     private const int StripRows = 64;
@@ -42,7 +44,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         frame++;
         foreach (var (texture, (copy, lastFrame)) in copies)
         {
-            if (texture.IsArt || frame - lastFrame <= IdleFramesToKeep)
+            if (frame - lastFrame <= (texture.IsArt ? IdleFramesToKeepArt : IdleFramesToKeep))
                 continue;
             copy.Dispose();
             copies.Remove(texture);
