@@ -10,11 +10,12 @@ public sealed partial class PackageList
 
     private static bool WasAskedOnce => Preferences.GetInt(AskedOnceKey) == 1;
 
+    // While another popup is up, such as the question whether to quit, the question waits for a later visit.
     private static void ShowHavingFunPopup()
     {
         var packIdx = WasAskedOnce ? SecondPromptPackIdx : FirstPromptPackIdx;
         if (Preferences.GetInt(PromptsEndedKey) == 1 || packIdx > ClassicTavelinData.GetLastPackIdx()
-            || !ClassicTavelinData.IsPackClear(packIdx))
+            || !ClassicTavelinData.IsPackClear(packIdx) || Scene.IsPopupOpen())
             return;
 
         if (WasAskedOnce)

@@ -112,6 +112,23 @@ public class PackageListTests
     });
 
     [Fact]
+    public void TheRatingQuestionWaitsForAPageVisitWithoutAnotherPopup() => Run(player =>
+    {
+        Enter(player, clearedPacks: 10);
+        player.Wait(Scene.ESCAPE_TIME_INTERVAL);
+        player.Drag(new Vector2(100, 600), new Vector2(500, 600));
+        player.Hit(Key.Escape);
+        player.Wait(1);
+        Assert.True(Lobby.IsStatusSame(LobbyPage.Packages));
+        Assert.True(player.Sees("Are you sure you want to quit?"));
+
+        player.PressBack();
+        Tap(player, "main");
+        Tap(player, "pack");
+        Assert.True(player.Sees("Are you enjoying"));
+    });
+
+    [Fact]
     public void TheLevelListOpensAtTheNextLevelAndStartsThePickedOne() => Run(player =>
     {
         var heard = Enter(player, clearedPacks: 5, ENTER.PLAY);
