@@ -10,10 +10,12 @@ public static class Preferences
     private static PreferencesStore Store =>
         store ?? throw new InvalidOperationException("The preferences have not been opened.");
 
-    public static void Open(string folder)
+    /// <param name="folder">Where the preferences are kept.</param>
+    /// <param name="steps">How files are written; the disk itself unless given.</param>
+    public static void Open(string folder, IFileSteps? steps = null)
     {
         Close();
-        store = new PreferencesStore(folder);
+        store = new PreferencesStore(folder, steps);
     }
 
     /// <inheritdoc cref="PreferencesStore.Dispose"/>

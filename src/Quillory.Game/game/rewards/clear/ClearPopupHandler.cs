@@ -112,14 +112,21 @@ public sealed class ClearPopupHandler : RewardPopupHandler
         if (!TakePress() || ShowUnlockItemPopup())
             return;
 
-        // The wallet goes first: a crash between the two writes must not mark a reward taken that was never paid.
+        // The rewards and the mark that the level is cleared go to the disk in one write, so that no crash can
+        // keep the one without the other: rewards lost, or paid again when the level is played once more.
         if (PaysRewards)
             PayRewards();
         ClassicTavelinData.SaveCurrentAleardyLevelData();
         if (PaysRewards)
+        {
+            Wallet.Save();
             Preferences.Flush();
+        }
         else
+        {
             Preferences.Save();
+        }
+
         Close(type);
     }
 
@@ -134,6 +141,7 @@ public sealed class ClearPopupHandler : RewardPopupHandler
             onMissed: () => rewardBtn.SetActive(IsVideoReady));
     }
 
+    /// <summary>Pays in memory only: the caller saves the rewards together with their mark.</summary>
     private void PayRewards()
     {
         var items = ClassicTavelinData.GetRewardItemCurrentLevel();
@@ -142,7 +150,5 @@ public sealed class ClearPopupHandler : RewardPopupHandler
             mycoin.GainItem(item, count, "PACKCLEAR");
             EconomyLog.SendEconomyLog(LOG_FROM.PACKAGE_CLEAR, LOG_TYPE.SUPPLY, item, count);
         }
-
-        Wallet.Save();
     }
 }

@@ -1,3 +1,5 @@
+using TesselPlatform.Store;
+
 /// <summary>Lists this puzzle's bonus words, and pays coins for every ten that were found on any level.</summary>
 public sealed class BonusWordPopupHandler : RewardPopupHandler
 {
@@ -69,10 +71,13 @@ public sealed class BonusWordPopupHandler : RewardPopupHandler
 
     public IEnumerator CoGainBonus()
     {
-        mycoin.GainCoin(BONUS_COIN, "BONUS_WORD", coinIcon, isGainAni: true);
-        EconomyLog.SendEconomyLog(LOG_FROM.BONUS_WORD, LOG_TYPE.SUPPLY, ItemId.Coin, BONUS_COIN);
+        // The coins and the count of claims go to the disk in one write, so that no crash can pay a claim twice.
+        Wallet.Gain(ItemId.Coin, BONUS_COIN, "BONUS_WORD");
         ClassicTavelinData.SetGainBonusCount();
+        Wallet.Save();
         Preferences.Flush();
+        mycoin.DisplayCoin(coinIcon);
+        EconomyLog.SendEconomyLog(LOG_FROM.BONUS_WORD, LOG_TYPE.SUPPLY, ItemId.Coin, BONUS_COIN);
         yield return Wait.Seconds(Beat);
 
         SetBonusWordStatus();

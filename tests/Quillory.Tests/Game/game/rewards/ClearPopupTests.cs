@@ -74,6 +74,21 @@ public class ClearPopupTests
         });
     }
 
+    [Fact]
+    public void APackagesRewardsReachTheDiskInTheWriteThatMarksItCleared() => Till.Run((player, _) =>
+    {
+        Till.Solve(pack: 2, ^1);
+        player.Open<ClearPopupHandler>("ClearPopup");
+        player.Wait(3);
+        var saves = SavesOnDisk.Watch();
+        player.Choose("Continue");
+
+        var changed = saves.AssertChangedInOneWrite();
+        var pack = Catalogue.Packs[2];
+        Assert.Superset(
+            new HashSet<string> { TesselPlatform.Store.WalletInstance.InventoryKey, pack.levels[^1].GetKey()!, pack.GetKey()! }, changed);
+    });
+
     [Theory]
     [InlineData(0, "Magic Wand!", false)]
     [InlineData(4, "Clue Hint", true)]

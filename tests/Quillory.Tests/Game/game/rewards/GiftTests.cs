@@ -101,4 +101,18 @@ public class GiftTests
             Assert.Equal((null, "coin 220"), (TopPopup, Till.Held));
         });
     }
+
+    [Fact]
+    public void ClaimedBonusCoinsReachTheDiskInTheWriteThatCountsTheClaim() => Till.Run((player, _) =>
+    {
+        ClassicTavelinData.SaveBonusWords(3, 0, [.. Enumerable.Range(0, 10).Select(i => $"{(char)('A' + i)}ORD")]);
+        player.Open<BonusWordPopupHandler>("BonusWordPopup");
+        var saves = SavesOnDisk.Watch();
+        player.Click("Claim");
+        player.WaitUntil(() => !Scene.IsLocked);
+
+        Assert.Superset(
+            new HashSet<string> { TesselPlatform.Store.WalletInstance.InventoryKey, Catalogue.GameSave.GetKey()! },
+            saves.AssertChangedInOneWrite());
+    });
 }
