@@ -12,9 +12,10 @@ public static class DesktopHost
 
     /// <summary>
     /// Raised on the main thread after each frame that reached the screen, with the time that it took from the end
-    /// of its wait to the end of its presentation. For measuring: the game does not use it.
+    /// of its wait to the end of its presentation, and whether it showed all (not while art is still being read).
+    /// For measuring: the game does not use it.
     /// </summary>
-    public static event Action<TimeSpan>? FramePresented;
+    public static event Action<TimeSpan, bool>? FramePresented;
 
     /// <summary>Returns the process's exit code once the window has closed.</summary>
     /// <param name="launch">Called when the engine stands, before the first frame.</param>
@@ -53,7 +54,7 @@ public static class DesktopHost
         }
     }
 
-    internal static void OnFramePresented(TimeSpan work) => FramePresented?.Invoke(work);
+    internal static void OnFramePresented(TimeSpan work, bool isWhole) => FramePresented?.Invoke(work, isWhole);
 
     private static HostSetup Describe(string dataFolder) => new()
     {

@@ -31,8 +31,12 @@ internal sealed class GlRenderer(GraphicsDevice device) : IDisposable
         MaxMipLevel = TextureCache.SmallerCopies,
     };
 
+    /// <summary>The last picture left out art that was still being read.</summary>
+    public bool LeftOutArt { get; private set; }
+
     public void Draw(DrawList list, Letterbox picture)
     {
+        LeftOutArt = false;
         device.Clear(BarColor);
         if (list.IndexCount == 0)
             return;
@@ -62,7 +66,13 @@ internal sealed class GlRenderer(GraphicsDevice device) : IDisposable
     private void Draw(DrawBatch batch, Letterbox picture)
     {
         var (texture, clip) = (batch.Texture, batch.Clip);
-        device.Textures[0] = textures.CopyOf(texture);
+        if (textures.CopyOf(texture) is not { } copy)
+        {
+            LeftOutArt = true;
+            return;
+        }
+
+        device.Textures[0] = copy;
         device.SamplerStates[0] =
             texture.Repeats ? SamplerState.LinearWrap : texture.IsArt ? artSampler : SamplerState.LinearClamp;
         device.ScissorRectangle =

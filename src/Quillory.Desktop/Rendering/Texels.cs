@@ -15,9 +15,9 @@ internal static class Texels
         }
     }
 
-    /// <summary>Averages each two by two texels; the half-size picture takes the start of the same buffer.</summary>
+    /// <summary>Averages each two by two texels into the half-size picture.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static void Halve(Span<Color32> texels, int width, int height)
+    public static void Halve(ReadOnlySpan<Color32> texels, int width, int height, Span<Color32> smaller)
     {
         var next = 0;
         for (var y = 0; y + 1 < height; y += 2)
@@ -25,7 +25,7 @@ internal static class Texels
             for (var i = y * width; i + 1 < (y + 1) * width; i += 2)
             {
                 var (a, b, c, d) = (texels[i], texels[i + 1], texels[i + width], texels[i + width + 1]);
-                texels[next++] = new Color32(
+                smaller[next++] = new Color32(
                     Quarter(a.R + b.R + c.R + d.R),
                     Quarter(a.G + b.G + c.G + d.G),
                     Quarter(a.B + b.B + c.B + d.B),

@@ -20,11 +20,19 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private const int StripRows = 64;
 
     private readonly Dictionary<Texture, (Texture2D Copy, long LastFrame)> copies = [];
+    private readonly Dictionary<Texture, Task<Color32[][]>> pagesBeingRead = [];
     private Color32[] strip = [];
     private long frame;
 
-    public Texture2D CopyOf(Texture texture)
+    /// <summary>
+    /// Null while a page of art is still being read on another thread, which takes longer than a frame: what it
+    /// would draw is left out until then, rather than the whole picture held up.
+    /// </summary>
+    public Texture2D? CopyOf(Texture texture)
     {
+        if (texture.IsArt && !copies.ContainsKey(texture))
+            return TakeReadPage(texture);
+
         var (firstRow, rowCount) = texture.TakeChangedRows();
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, texture, out var exists);
         entry.LastFrame = frame;
@@ -57,35 +65,61 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             copy.Dispose();
     }
 
+    private Texture2D? TakeReadPage(Texture texture)
+    {
+        if (!pagesBeingRead.TryGetValue(texture, out var reading))
+        {
+            pagesBeingRead[texture] = Task.Run(() => ReadPage(texture));
+            return null;
+        }
+
+        if (!reading.IsCompleted)
+            return null;
+
+        pagesBeingRead.Remove(texture);
+        var sizes = reading.GetAwaiter().GetResult();
+        var copy = new Texture2D(device, texture.Width, texture.Height, mipmap: true, SurfaceFormat.Color);
+        for (var level = 0; level < sizes.Length; level++)
+            copy.SetData(level, null, sizes[level], 0, sizes[level].Length);
+
+        copies[texture] = (copy, frame);
+        return copy;
+    }
+
+    /// <summary>The page, premultiplied, and its smaller copies.</summary>
+    private static Color32[][] ReadPage(Texture texture)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        var texels = new Color32[width * height];
+        using (var page = texture.OpenPage())
+            page.Read(texels);
+        Texels.Premultiply(texels);
+
+        List<Color32[]> sizes = [texels];
+        for (var level = 1; level <= SmallerCopies && width >= 2 && height >= 2; level++)
+        {
+            var smaller = new Color32[width / 2 * (height / 2)];
+            Texels.Halve(texels, width, height, smaller);
+            (width, height) = (width / 2, height / 2);
+            sizes.Add(texels = smaller);
+        }
+
+        return [.. sizes];
+    }
+
     private void Upload(Texture texture, Texture2D copy, int firstRow, int endRow)
     {
         var width = texture.Width;
         if (strip.Length < width * StripRows)
             strip = new Color32[width * StripRows];
 
-        using var page = texture.IsArt ? texture.OpenPage() : null;
         for (var top = firstRow; top < endRow; top += StripRows)
         {
             var height = Math.Min(StripRows, endRow - top);
             var texels = strip.AsSpan(0, width * height);
-            if (page is null)
-                texture.Pixels.AsSpan(top * width, texels.Length).CopyTo(texels);
-            else
-                page.Read(texels);
+            texture.Pixels.AsSpan(top * width, texels.Length).CopyTo(texels);
             Texels.Premultiply(texels);
-            UploadStrip(copy, top, width, height);
-        }
-    }
-
-    private void UploadStrip(Texture2D copy, int top, int width, int height)
-    {
-        for (var level = 0; ; level++)
-        {
-            copy.SetData(level, new Rectangle(0, top >> level, width, height), strip, 0, width * height);
-            if (copy.LevelCount == 1 || level == SmallerCopies || width < 2 || height < 2)
-                return;
-            Texels.Halve(strip, width, height);
-            (width, height) = (width / 2, height / 2);
+            copy.SetData(0, new Rectangle(0, top, width, height), strip, 0, texels.Length);
         }
     }
 }

@@ -92,7 +92,7 @@ internal sealed class MainWindow : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        DesktopHost.OnFramePresented(Stopwatch.GetElapsedTime(frameStart));
+        DesktopHost.OnFramePresented(Stopwatch.GetElapsedTime(frameStart), isWhole: renderer is { LeftOutArt: false });
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

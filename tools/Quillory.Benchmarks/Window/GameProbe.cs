@@ -24,10 +24,11 @@ internal static class GameProbe
         Reporter.Listen();
     }
 
-    private static void OnFramePresented(TimeSpan work)
+    // The lobby counts from the first frame that shows it whole.
+    private static void OnFramePresented(TimeSpan work, bool isWhole)
     {
         Reporter.Presented(work);
-        if (isLobbySeen || !MainSceneHandler.iShow)
+        if (isLobbySeen || !MainSceneHandler.iShow || !isWhole)
             return;
         isLobbySeen = true;
         FrameReporter.Report($"lobby {Stopwatch.GetTimestamp()}");
