@@ -20,7 +20,10 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private const int StripRows = 64;
 
     private readonly Dictionary<Texture, (Texture2D Copy, long LastFrame)> copies = [];
-    private readonly Dictionary<Texture, Task<Color32[][]>> pagesBeingRead = [];
+    // One page is read at a time, into buffers that serve again, so that reading leaves nothing to collect.
+    private readonly List<Texture> pagesWanted = [];
+    private readonly Color32[][] pageSizes = new Color32[SmallerCopies + 1][];
+    private (Texture Page, Task<int> SizesRead)? pageBeingRead;
     private Color32[] strip = [];
     private long frame;
 
@@ -31,7 +34,12 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     public Texture2D? CopyOf(Texture texture)
     {
         if (texture.IsArt && !copies.ContainsKey(texture))
-            return TakeReadPage(texture);
+        {
+            if (pageBeingRead?.Page != texture && !pagesWanted.Contains(texture))
+                pagesWanted.Add(texture);
+            ReadNextPage();
+            return null;
+        }
 
         var (firstRow, rowCount) = texture.TakeChangedRows();
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, texture, out var exists);
@@ -50,6 +58,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     public void EndFrame()
     {
         frame++;
+        TakeReadPage();
+        ReadNextPage();
         foreach (var (texture, (copy, lastFrame)) in copies)
         {
             if (frame - lastFrame <= (texture.IsArt ? IdleFramesToKeepArt : IdleFramesToKeep))
@@ -65,46 +75,55 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             copy.Dispose();
     }
 
-    private Texture2D? TakeReadPage(Texture texture)
+    private void ReadNextPage()
     {
-        if (!pagesBeingRead.TryGetValue(texture, out var reading))
-        {
-            pagesBeingRead[texture] = Task.Run(() => ReadPage(texture));
-            return null;
-        }
-
-        if (!reading.IsCompleted)
-            return null;
-
-        pagesBeingRead.Remove(texture);
-        var sizes = reading.GetAwaiter().GetResult();
-        var copy = new Texture2D(device, texture.Width, texture.Height, mipmap: true, SurfaceFormat.Color);
-        for (var level = 0; level < sizes.Length; level++)
-            copy.SetData(level, null, sizes[level], 0, sizes[level].Length);
-
-        copies[texture] = (copy, frame);
-        return copy;
+        if (pageBeingRead is not null || pagesWanted.Count == 0)
+            return;
+        var page = pagesWanted[0];
+        pagesWanted.RemoveAt(0);
+        pageBeingRead = (page, Task.Run(() => ReadPage(page)));
     }
 
-    /// <summary>The page, premultiplied, and its smaller copies.</summary>
-    private static Color32[][] ReadPage(Texture texture)
+    private void TakeReadPage()
+    {
+        if (pageBeingRead is not ({ } page, { IsCompleted: true } reading))
+            return;
+
+        pageBeingRead = null;
+        var sizes = reading.GetAwaiter().GetResult();
+        var copy = new Texture2D(device, page.Width, page.Height, mipmap: true, SurfaceFormat.Color);
+        var (width, height) = (page.Width, page.Height);
+        for (var size = 0; size < sizes; size++, (width, height) = (width / 2, height / 2))
+            copy.SetData(size, null, pageSizes[size], 0, width * height);
+        copies[page] = (copy, frame);
+    }
+
+    /// <summary>Reads the page, premultiplied, and its smaller copies; returns how many sizes it made.</summary>
+    private int ReadPage(Texture texture)
     {
         var (width, height) = (texture.Width, texture.Height);
-        var texels = new Color32[width * height];
+        var texels = Room(0, width * height);
         using (var page = texture.OpenPage())
             page.Read(texels);
         Texels.Premultiply(texels);
 
-        List<Color32[]> sizes = [texels];
-        for (var level = 1; level <= SmallerCopies && width >= 2 && height >= 2; level++)
+        var size = 1;
+        for (; size <= SmallerCopies && width >= 2 && height >= 2; size++)
         {
-            var smaller = new Color32[width / 2 * (height / 2)];
+            var smaller = Room(size, width / 2 * (height / 2));
             Texels.Halve(texels, width, height, smaller);
             (width, height) = (width / 2, height / 2);
-            sizes.Add(texels = smaller);
+            texels = smaller;
         }
 
-        return [.. sizes];
+        return size;
+    }
+
+    private Span<Color32> Room(int size, int length)
+    {
+        if (pageSizes[size] is not { } buffer || buffer.Length < length)
+            pageSizes[size] = buffer = new Color32[length];
+        return buffer.AsSpan(0, length);
     }
 
     private void Upload(Texture texture, Texture2D copy, int firstRow, int endRow)
