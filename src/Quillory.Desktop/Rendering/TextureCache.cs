@@ -20,6 +20,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private const int StripRows = 64;
 
     private readonly Dictionary<Texture, (Texture2D Copy, long LastFrame)> copies = [];
+
     // One page is read at a time, into buffers that serve again, so that reading leaves nothing to collect.
     private readonly List<Texture> pagesWanted = [];
     private readonly Color32[][] pageSizes = new Color32[SmallerCopies + 1][];
