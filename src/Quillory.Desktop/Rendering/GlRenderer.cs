@@ -34,9 +34,20 @@ internal sealed class GlRenderer(GraphicsDevice device) : IDisposable
     /// <summary>The last picture left out art that was still being read.</summary>
     public bool LeftOutArt { get; private set; }
 
+    /// <summary>Whether all the art that the list draws has been read; what has not is asked for.</summary>
+    public bool HasArtFor(DrawList list, Letterbox picture)
+    {
+        textures.FitArtTo(picture);
+        var hasAll = true;
+        foreach (var batch in list.Batches)
+            hasAll &= textures.IsReady(batch.Texture);
+        return hasAll;
+    }
+
     public void Draw(DrawList list, Letterbox picture)
     {
         LeftOutArt = false;
+        textures.FitArtTo(picture);
         device.Clear(BarColor);
         if (list.IndexCount == 0)
             return;

@@ -8,7 +8,7 @@ namespace Quillory.Desktop;
 /// <summary>The graphics card's copies of the engine's textures: premultiplied, and made when first drawn.</summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
-    /// <summary>Art is also kept at a half and a quarter of its size.</summary>
+    /// <summary>Art is also kept at a half and a quarter of the size that it is drawn from.</summary>
     public const int SmallerCopies = 2;
 
     // Nobody says when a texture is done with. Art is kept longer, since it has to be read from disk again; but not
@@ -16,7 +16,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private const int IdleFramesToKeep = 10 * App.TargetFrameRate;
     private const int IdleFramesToKeepArt = 60 * App.TargetFrameRate;
 
-    // Pixels go up in strips, so that the buffer stays small however large the picture is.
+    // Pixels go up in strips, so that the buffer stays small however large the picture is. An even number of rows,
+    // so that a strip of art halves by itself.
     private const int StripRows = 64;
 
     private readonly Dictionary<Texture, (Texture2D Copy, long LastFrame)> copies = [];
@@ -24,9 +25,44 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     // One page is read at a time, into buffers that serve again, so that reading leaves nothing to collect.
     private readonly List<Texture> pagesWanted = [];
     private readonly Color32[][] pageSizes = new Color32[SmallerCopies + 1][];
-    private (Texture Page, Task<int> SizesRead)? pageBeingRead;
+    private Color32[] pageStrip = [];
+    private (Texture Page, bool IsHalved, Task<int> SizesRead)? pageBeingRead;
+
     private Color32[] strip = [];
+    private bool halvesArt;
     private long frame;
+
+    /// <summary>
+    /// Fits the art to the size of the picture. Art is drawn at twice the layout's size; up to the layout's own size
+    /// the picture samples it from its half size down, so that only that is kept. A larger window reads it again.
+    /// </summary>
+    public void FitArtTo(Letterbox picture)
+    {
+        var halves = picture.Height <= Screen.Height;
+        if (halves == halvesArt)
+            return;
+
+        halvesArt = halves;
+        foreach (var (texture, (copy, _)) in copies)
+        {
+            if (!texture.IsArt)
+                continue;
+            copy.Dispose();
+            copies.Remove(texture);
+        }
+    }
+
+    /// <summary>Whether the texture can be drawn now. Art that is not yet read is asked for, and is not.</summary>
+    public bool IsReady(Texture texture)
+    {
+        if (!texture.IsArt || copies.ContainsKey(texture))
+            return true;
+
+        if (pageBeingRead?.Page != texture && !pagesWanted.Contains(texture))
+            pagesWanted.Add(texture);
+        ReadNextPage();
+        return false;
+    }
 
     /// <summary>
     /// Null while a page of art is still being read on another thread, which takes longer than a frame: what it
@@ -34,20 +70,18 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// </summary>
     public Texture2D? CopyOf(Texture texture)
     {
-        if (texture.IsArt && !copies.ContainsKey(texture))
-        {
-            if (pageBeingRead?.Page != texture && !pagesWanted.Contains(texture))
-                pagesWanted.Add(texture);
-            ReadNextPage();
+        if (!IsReady(texture))
             return null;
-        }
 
         var (firstRow, rowCount) = texture.TakeChangedRows();
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(copies, texture, out var exists);
         entry.LastFrame = frame;
+        if (texture.IsArt)
+            return entry.Copy;
+
         if (!exists)
         {
-            entry.Copy = new Texture2D(device, texture.Width, texture.Height, texture.IsArt, SurfaceFormat.Color);
+            entry.Copy = new Texture2D(device, texture.Width, texture.Height, mipmap: false, SurfaceFormat.Color);
             (firstRow, rowCount) = (0, texture.Height);
         }
 
@@ -72,6 +106,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
+        pageBeingRead?.SizesRead.Wait();
         foreach (var (copy, _) in copies.Values)
             copy.Dispose();
     }
@@ -81,32 +116,55 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         if (pageBeingRead is not null || pagesWanted.Count == 0)
             return;
         var page = pagesWanted[0];
+        var isHalved = IsHalved(page);
         pagesWanted.RemoveAt(0);
-        pageBeingRead = (page, Task.Run(() => ReadPage(page)));
+        pageBeingRead = (page, isHalved, Task.Run(() => ReadPage(page, isHalved)));
     }
+
+    // A page of an odd size is not halved: its half would not cover quite the same ground.
+    private bool IsHalved(Texture page) => halvesArt && page.Width % 2 == 0 && page.Height % 2 == 0;
 
     private void TakeReadPage()
     {
-        if (pageBeingRead is not ({ } page, { IsCompleted: true } reading))
+        if (pageBeingRead is not ({ } page, var isHalved, { IsCompleted: true } reading))
             return;
 
         pageBeingRead = null;
         var sizes = reading.GetAwaiter().GetResult();
-        var copy = new Texture2D(device, page.Width, page.Height, mipmap: true, SurfaceFormat.Color);
-        var (width, height) = (page.Width, page.Height);
+
+        // Read for another size of window, it is read again.
+        if (isHalved != IsHalved(page))
+        {
+            IsReady(page);
+            return;
+        }
+
+        var (width, height) = isHalved ? (page.Width / 2, page.Height / 2) : (page.Width, page.Height);
+        var copy = new Texture2D(device, width, height, mipmap: true, SurfaceFormat.Color);
         for (var size = 0; size < sizes; size++, (width, height) = (width / 2, height / 2))
             copy.SetData(size, null, pageSizes[size], 0, width * height);
         copies[page] = (copy, frame);
     }
 
     /// <summary>Reads the page, premultiplied, and its smaller copies; returns how many sizes it made.</summary>
-    private int ReadPage(Texture texture)
+    private int ReadPage(Texture texture, bool isHalved)
     {
         var (width, height) = (texture.Width, texture.Height);
-        var texels = Room(0, width * height);
+        Span<Color32> texels;
         using (var page = texture.OpenPage())
-            page.Read(texels);
-        Texels.Premultiply(texels);
+        {
+            if (isHalved)
+            {
+                texels = ReadHalved(page, width, height);
+                (width, height) = (width / 2, height / 2);
+            }
+            else
+            {
+                texels = Room(0, width * height);
+                page.Read(texels);
+                Texels.Premultiply(texels);
+            }
+        }
 
         var size = 1;
         for (; size <= SmallerCopies && width >= 2 && height >= 2; size++)
@@ -118,6 +176,25 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
 
         return size;
+    }
+
+    /// <summary>Reads the page strip by strip into its half-size copy, so that its full size is never held.</summary>
+    private Span<Color32> ReadHalved(PageReader page, int width, int height)
+    {
+        var halved = Room(0, width / 2 * (height / 2));
+        if (pageStrip.Length < width * StripRows)
+            pageStrip = new Color32[width * StripRows];
+
+        for (var top = 0; top < height; top += StripRows)
+        {
+            var rows = Math.Min(StripRows, height - top);
+            var texels = pageStrip.AsSpan(0, width * rows);
+            page.Read(texels);
+            Texels.Premultiply(texels);
+            Texels.Halve(texels, width, rows, halved[(top / 2 * (width / 2))..]);
+        }
+
+        return halved;
     }
 
     private Span<Color32> Room(int size, int length)

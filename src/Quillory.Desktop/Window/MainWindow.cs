@@ -11,12 +11,17 @@ internal sealed class MainWindow : Game
     // How late a signal may be noticed while the window is minimised.
     private const int IdleMilliseconds = 200;
 
+    // Reading a page of art takes a frame or two.
+    private const int MostFramesHeld = 12;
+
     private readonly QuitSignals signals;
     private readonly Action startGame;
     private readonly WindowEvents events = new();
     private readonly FramePacer pacer = new();
     private readonly DrawList drawList = new();
     private GlRenderer? renderer;
+    private Letterbox picture;
+    private int framesHeld;
     private float elapsed;
     private long frameStart;
 
@@ -82,12 +87,25 @@ internal sealed class MainWindow : Game
         }
     }
 
-    protected override void Draw(GameTime gameTime)
+    /// <summary>
+    /// Builds the picture, and holds the last one on screen instead for a few frames while art that it needs is
+    /// read: a screen shows whole, or after that wait as far as it has been read.
+    /// </summary>
+    protected override bool BeginDraw()
     {
-        var picture = Picture;
+        picture = Picture;
         GameLoop.Draw(drawList, picture.Width, picture.Height);
-        renderer?.Draw(drawList, picture);
+        if (renderer is null || renderer.HasArtFor(drawList, picture) || framesHeld == MostFramesHeld)
+        {
+            framesHeld = 0;
+            return base.BeginDraw();
+        }
+
+        framesHeld++;
+        return false;
     }
+
+    protected override void Draw(GameTime gameTime) => renderer?.Draw(drawList, picture);
 
     protected override void EndDraw()
     {

@@ -43,6 +43,16 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("audible", probe.Process.Lines);
     }
 
+    [Fact]
+    public void AWindowLargerThanTheLayoutReadsTheArtAgainInFull()
+    {
+        using var probe = new ProbeWindow(desktop, data);
+        AssertShows(probe, probe.Reference(640, 1136), left: 0, top: 0);
+
+        desktop.Drive($"windowsize --sync {probe.Id} 1000 1160");
+        AssertShows(probe, probe.Reference(654, 1160), left: 173, top: 0);
+    }
+
     [Theory]
     [InlineData(1000, 568, 340, 0)]
     [InlineData(320, 900, 0, 166)]
@@ -192,9 +202,10 @@ public sealed class WindowTests : IDisposable
     /// <summary>Waits until the window shows the reference with bars around it, and returns its picture.</summary>
     private static Texture AssertShows(ProbeWindow probe, Texture reference, int left, int top)
     {
-        // The two shrink art differently, which shows along its edges. A missing label is well over the limit.
+        // The two shrink art differently (up to the layout's size the window keeps art from half its size down),
+        // which shows along the edges of turned art. The smallest label alone differs in well over the limit.
         const int Noticeable = 48;
-        const int Allowed = 1400;
+        const int Allowed = 2000;
 
         var (picture, differing) = (reference, 0);
         Patience.Until(() => CountDiffering() <= Allowed, () => $"the picture: {differing} pixels differ");
