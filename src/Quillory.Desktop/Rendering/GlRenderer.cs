@@ -38,6 +38,7 @@ internal sealed class GlRenderer(GraphicsDevice device) : IDisposable
     public bool HasArtFor(DrawList list, Letterbox picture)
     {
         textures.FitArtTo(picture);
+        textures.TakeReadArt();
         var hasAll = true;
         foreach (var batch in list.Batches)
             hasAll &= textures.IsReady(batch.Texture);

@@ -90,11 +90,17 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         return entry.Copy;
     }
 
+    /// <summary>Takes the page that has been read, if any, and starts on the next one wanted.</summary>
+    public void TakeReadArt()
+    {
+        TakeReadPage();
+        ReadNextPage();
+    }
+
     public void EndFrame()
     {
         frame++;
-        TakeReadPage();
-        ReadNextPage();
+        TakeReadArt();
         foreach (var (texture, (copy, lastFrame)) in copies)
         {
             if (frame - lastFrame <= (texture.IsArt ? IdleFramesToKeepArt : IdleFramesToKeep))
