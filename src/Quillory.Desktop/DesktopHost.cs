@@ -62,6 +62,7 @@ public static class DesktopHost
         SharedDataFolder = DataFolders.Shared,
         Shell = new DesktopShell(),
         AudioDevice = SoundDevice.TryOpen(),
+        HasProcessToItself = true,
     };
 
     private static BoundedLogFile OpenLog(string dataFolder)

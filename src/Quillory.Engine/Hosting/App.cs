@@ -49,6 +49,16 @@ public static class App
     /// </summary>
     public static void Interrupt() => IsInterrupted = true;
 
+    /// <summary>
+    /// Collects all garbage now and hands the memory that held it back to the system, instead of keeping it until the
+    /// collector next needs room. Call it where a pause goes unseen. Only a game with a process of its own does so.
+    /// </summary>
+    public static void CollectGarbage()
+    {
+        if (Host.HasProcessToItself)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
     internal static bool AskToQuit()
     {
         IsQuitWanted = false;

@@ -28,4 +28,7 @@ public sealed record HostSetup
     public int RandomSeed { get; init; } = Random.Shared.Next();
 
     public RunningPlatform Platform { get; init; } = RunningPlatform.Android;
+
+    /// <summary>False where other games share the process, as in the tests: a full collection would stop them all.</summary>
+    public bool HasProcessToItself { get; init; }
 }

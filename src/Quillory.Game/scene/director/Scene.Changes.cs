@@ -93,6 +93,9 @@ public static partial class Scene
         if (!moveBackward && (allowOverLap || scene != nextScene))
             AddHistory(scene.Name);
         GameSceneEvent.PublishOnDidLeave();
+
+        // Behind the cover a pause goes unseen.
+        App.CollectGarbage();
     }
 
     internal static void OnWillEnterScene(object? param)
