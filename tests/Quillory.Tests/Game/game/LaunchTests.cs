@@ -82,17 +82,18 @@ public class LaunchTests
     });
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(0)]
-    [InlineData(5000)]
-    public void ABrokenCatalogueIsExplainedAndTouchesNothing(int? bytesLeft) => GameRun.Once(
+    [InlineData("missing")]
+    [InlineData("empty")]
+    [InlineData("cut short")]
+    [InlineData("a letter changed")]
+    public void ABrokenCatalogueIsExplainedAndTouchesNothing(string damage) => GameRun.Once(
         new RunOptions
         {
             BeforeStart = () =>
             {
                 Platform.IsTOSAgreed = true;
-                var rest = bytesLeft is { } count ? Resources.LoadBytes(CatalogueAsset)![..count] : null;
-                Resources.Register(CatalogueAsset, () => rest);
+                var damaged = Damaged(Resources.LoadBytes(CatalogueAsset)!, damage);
+                Resources.Register(CatalogueAsset, () => damaged);
             },
         },
         player =>
@@ -100,16 +101,31 @@ public class LaunchTests
             player.WaitUntil(() => player.Sees("missing or damaged"));
             player.Wait(0.5f);
             player.Snap("launch-broken");
-            if (bytesLeft is null)
+            if (damage == "missing")
                 player.Hit(Key.Escape);
             else
                 player.Click("Quit");
             player.WaitUntil(() => App.IsQuitWanted);
             player.Quit();
             Assert.False(Preferences.HasKey("INIT_COIN"));
-            if (bytesLeft != 0)
+            if (damage is "missing" or "cut short")
                 player.ExpectError("cannot be read");
         });
+
+    private static byte[]? Damaged(byte[] catalogue, string damage)
+    {
+        // The second row of the first level's board; a letter that is not in its answers still reads as a text.
+        var row = "CNOI"u8;
+        var copy = catalogue.ToArray();
+        copy[catalogue.AsSpan().IndexOf(row) + row.Length - 1] = (byte)'X';
+        return damage switch
+        {
+            "missing" => null,
+            "empty" => [],
+            "cut short" => catalogue[..5000],
+            _ => copy,
+        };
+    }
 
     [Theory]
     [InlineData(false)]
