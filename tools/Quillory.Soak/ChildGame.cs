@@ -146,6 +146,6 @@ internal static class ChildGame
             levels.Count(level => level.record.isAlreadyClear)
             + Catalogue.Packs.Count(pack => pack.record.isAlreadyClear),
             ClassicTavelinData.GetGainBonusCount(),
-            Wallet.GetItemCount(ItemId.Coin));
+            new Holdings(Wallet.inventory?.Select(item => (item.id, item.count)) ?? []));
     }
 }

@@ -4,8 +4,8 @@ namespace Quillory.Soak;
 
 /// <summary>
 /// Kills a game that clears levels and claims rewards, at random moments, and starts it again over the same folder.
-/// After each kill the ledger of the disk must hold all that the one before held, and coins that the claims on it
-/// account for; each start must find what the ledger holds. Every other kill comes during or just after the start.
+/// After each kill the ledger of the disk must hold all that the one before held, and coins and items that the claims
+/// on it account for; each start must find what the ledger holds. Every other kill comes during or just after the start.
 /// </summary>
 public static class Kills
 {
@@ -29,7 +29,7 @@ public static class Kills
         {
             var book = ChildGame.Prepare(folder.Path, Saved, Day);
             var first = Ledger.Read(folder.Path, book);
-            var (ledger, coinsBeyondRewards) = (first, first.Coins - first.Rewards(book));
+            var (ledger, beyondRewards) = (first, first.Wallet.Minus(first.Rewards(book)));
             for (; kill < kills; kill++)
             {
                 var duringStart = int.IsEvenInteger(kill);
@@ -45,7 +45,7 @@ public static class Kills
                 game.Signal("KILL");
                 game.WaitForExit();
                 var after = Ledger.Read(folder.Path, book);
-                after.CheckFollows(ledger, book, coinsBeyondRewards);
+                after.CheckFollows(ledger, book, beyondRewards);
                 ledger = after;
             }
 

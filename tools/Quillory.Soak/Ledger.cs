@@ -5,15 +5,15 @@ namespace Quillory.Soak;
 
 /// <summary>
 /// What the preferences file holds of the player's progress: the cleared levels, the rewards taken (a level's step
-/// past its clear, and a package's reward), the bonus-word rewards claimed, and the coins. Read as the game reads it:
+/// past its clear, and a package's reward), the bonus-word rewards claimed, and the wallet. Read as the game reads it:
 /// the current copy, or else the one before it.
 /// </summary>
-internal sealed record Ledger(HashSet<string> Cleared, HashSet<string> Claimed, int BonusClaims, int Coins)
+internal sealed record Ledger(HashSet<string> Cleared, HashSet<string> Claimed, int BonusClaims, Holdings Wallet)
 {
-    public string Summary => Describe(Cleared.Count, Claimed.Count, BonusClaims, Coins);
+    public string Summary => Describe(Cleared.Count, Claimed.Count, BonusClaims, Wallet);
 
-    public static string Describe(int cleared, int claimed, int bonusClaims, int coins) =>
-        $"cleared {cleared}, claimed {claimed}, bonus claims {bonusClaims}, coins {coins}";
+    public static string Describe(int cleared, int claimed, int bonusClaims, Holdings wallet) =>
+        $"cleared {cleared}, claimed {claimed}, bonus claims {bonusClaims}, wallet {wallet}";
 
     public static Ledger Read(string folder, Book book)
     {
@@ -32,17 +32,18 @@ internal sealed record Ledger(HashSet<string> Cleared, HashSet<string> Claimed, 
 
         var bonusClaims = Record(stored, book.GameSave)?["gainBonusCount"]?.GetValue<int>() ?? 0;
         var wallet = JsonNode.Parse(stored[WalletInstance.InventoryKey]?.GetValue<string>() ?? "[]")!.AsArray();
-        var coinAt = wallet.Select(node => node?.ToString()).ToList().IndexOf(ItemId.Coin);
-        return new(cleared, claimed, bonusClaims, coinAt < 0 ? 0 : wallet[coinAt + 1]!.GetValue<int>());
+        var held = wallet.Chunk(2).Select(pair => (pair[0]!.GetValue<string>(), pair[1]!.GetValue<int>()));
+        return new(cleared, claimed, bonusClaims, new Holdings(held));
     }
 
-    /// <summary>The coins that the claimed package and bonus-word rewards are worth.</summary>
-    public int Rewards(Book book) =>
-        book.Packs.Where(pack => Claimed.Contains(pack.Key)).Sum(pack => pack.Coins)
-        + BonusClaims * BonusWordPopupHandler.BONUS_COIN;
+    /// <summary>What the claimed package and bonus-word rewards are worth.</summary>
+    public Holdings Rewards(Book book) =>
+        new(book.Packs.Where(pack => Claimed.Contains(pack.Key))
+            .SelectMany(pack => pack.Rewards.Select(reward => (reward.Key, reward.Value)))
+            .Append((ItemId.Coin, BonusClaims * BonusWordPopupHandler.BONUS_COIN)));
 
-    /// <summary>Throws when anything on the disk before is missing now, or the coins do not match the claims.</summary>
-    public void CheckFollows(Ledger before, Book book, int coinsBeyondRewards)
+    /// <summary>Throws when anything on the disk before is missing now, or the wallet does not match the claims.</summary>
+    public void CheckFollows(Ledger before, Book book, Holdings beyondRewards)
     {
         if (before.Cleared.Except(Cleared).FirstOrDefault() is { } lostLevel)
             throw new SoakFault($"The cleared level {lostLevel} was lost.");
@@ -50,11 +51,10 @@ internal sealed record Ledger(HashSet<string> Cleared, HashSet<string> Claimed, 
             throw new SoakFault($"The reward of {lostClaim} was taken and then lost.");
         if (BonusClaims < before.BonusClaims)
             throw new SoakFault($"The bonus-word claims went from {before.BonusClaims} to {BonusClaims}.");
-        if (Coins != coinsBeyondRewards + Rewards(book))
-        {
-            throw new SoakFault(
-                $"The disk holds {Coins} coins, where the claims on it make {coinsBeyondRewards + Rewards(book)}.");
-        }
+
+        var owed = beyondRewards.Plus(Rewards(book));
+        if (Wallet.ToString() != owed.ToString())
+            throw new SoakFault($"The disk holds {Wallet}, where the claims on it make {owed}.");
     }
 
     private static JsonObject? ReadFile(string path)
