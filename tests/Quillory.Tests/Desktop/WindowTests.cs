@@ -1,3 +1,5 @@
+using Corvelle;
+
 namespace Quillory.Tests;
 
 /// <summary>The real window. The mouse counts from its upper left corner, the game from the lower left.</summary>
@@ -127,6 +129,11 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void ANewcomerAgreesToTheTermsAndClearsTheFirstLevel()
     {
+        // The local log lets the game's own errors and failed assertions into the log file, which they would
+        // otherwise reach only as crash reports.
+        using (var stored = new PreferencesStore(data.Path))
+            stored.SetInt(Profile.UserLvKey, Profile.DEFAULT_USER_LV | Profile.LOG_LOCAL);
+
         using var game = desktop.Start(Game, data.Path);
         var window = desktop.FindWindow(App.ProductName);
         string Point(int x, int y) => $"mousemove --window {window} {x} {y}";
@@ -168,7 +175,9 @@ public sealed class WindowTests : IDisposable
         var saved = new PreferencesStore(data.Path);
         Assert.Equal("yes", saved.GetString("TOS_Agreed"));
         Assert.Contains("\"isClear\":true", saved.GetString("packs.0.levels.0"));
-        Assert.DoesNotMatch(" (Error|Assert|Exception): ", File.ReadAllText(data.Combine("game.log")));
+        var log = File.ReadAllText(data.Combine("game.log"));
+        Assert.Contains("LL(True)", log);
+        Assert.DoesNotMatch(" (Error|Assert|Exception): ", log);
 
         static bool IsGrey(Color32 c) => c.R is > 150 and < 220 && Math.Abs(c.R - c.B) < 30;
         static bool IsGreen(Color32 c) => c.G > c.R + 60 && c.G > c.B + 60;

@@ -24,10 +24,10 @@ public static partial class Profile
     public const int F_THREE = 12;
 
     public const int DEFAULT_USER_LV = F_ONE << AdFrequencyShift;
+    public const string UserLvKey = "Profile.userLv";
 
     private const int AdFrequencyShift = 8;
     private const string CheatSetting = "enableCheat";
-    private const string UserLvKey = "Profile.userLv";
     private const string UuidKey = "UUID";
 
     private static int userLv = DEFAULT_USER_LV;
