@@ -25,6 +25,8 @@ public class ContactSheetTests
                 sheet.Take($"Consent {culture}");
                 if (culture == "en-US")
                     Newcomer(player, sheet);
+                else if (culture == "de-DE")
+                    European(player, sheet);
             }));
         }
 
@@ -53,6 +55,18 @@ public class ContactSheetTests
         player.AgreeToTerms();
         player.WaitForScene("PlayScene");
         sheet.Take("PlayScene first lesson");
+    }
+
+    /// <summary>Only a player in the EU has the privacy choices in the settings.</summary>
+    private static void European(Player player, ContactSheet sheet)
+    {
+        player.AgreeToTerms();
+        player.WaitForScene("PlayScene");
+        player.OpenPopup(SettingPopupHandler.PopupName, SETTING.PLAY);
+        sheet.Take("SettingPopup in the EU");
+        player.Click(nameof(SettingPopupHandler.OnClickPivacyNotice));
+        player.WaitUntil(() => World.Find<ConsentTargetingAds>() is not null);
+        sheet.Take("Privacy choices");
     }
 
     private static void Lobby(Player player, ContactSheet sheet)
