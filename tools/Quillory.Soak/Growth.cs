@@ -2,8 +2,10 @@ namespace Quillory.Soak;
 
 /// <summary>
 /// Compares the parts of one game's samples, place by place, after a warm-up. Something grows when the typical sample
-/// of the middle third holds more than every one of the first third, and the typical one of the last third more than
-/// every one of the middle: a step that the game takes once, such as a pool that fills, is no growth.
+/// of the middle third holds more than every one of the first third, the typical one of the last third more than every
+/// one of the middle, and no sample of the last third falls back to the typical one of the first. A step that the game
+/// takes once, such as a pool that fills, is no growth, and neither is what comes and goes with the state of a place,
+/// such as the overlay of a hint that waits for its letter.
 /// </summary>
 internal static class Growth
 {
@@ -49,11 +51,12 @@ internal static class Growth
             return;
 
         var (first, middle, last) = (values[..part], values[part..^part], values[^part..]);
-        if (Median(middle) > first.Max() + slack && Median(last) > middle.Max() + slack)
+        if (Median(middle) > first.Max() + slack && Median(last) > middle.Max() + slack
+            && last.Min() > Median(first) + slack)
         {
             throw new SoakFault(
                 $"{what} grew: at most {first.Max()} in the first third of the game, {middle.Max()} in the middle, "
-                + $"and typically {Median(last)} in the last. All: {string.Join(' ', values)}");
+                + $"and at least {last.Min()} in the last. All: {string.Join(' ', values)}");
         }
     }
 
