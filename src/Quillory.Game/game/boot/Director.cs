@@ -102,12 +102,16 @@ public sealed partial class Director : Component
             Wallet.Save();
             PushAlarm.PushDormant();
         }
-        else if (Preferences.GetInt(TokenResetKey) == 0)
+        else if (PredatesTokenReset())
         {
             Preferences.SetInt(TokenResetKey, 1);
             MultiLogin.ForgetFacebookToken();
         }
     }
+
+    // A mark that cannot be read is still there: rubbish in it must not cost the player the league's sign-in.
+    private static bool PredatesTokenReset() =>
+        !Preferences.HasKey(TokenResetKey) || Preferences.GetInt(TokenResetKey, defaultValue: -1) == 0;
 
     private static void SetInitWallet()
     {

@@ -39,7 +39,7 @@ public class LaunchTests
     });
 
     [Fact]
-    public void AnOldInstallLosesItsSignInTokenOnce()
+    public void AnOldInstallLosesItsSignInTokenOnceAndADamagedMarkIsNoOldInstall()
     {
         using var run = new GameRun(new SavedGame());
         run.Do(_ =>
@@ -51,6 +51,10 @@ public class LaunchTests
         Assert.Equal("none", run.Get(_ => MultiLogin.GetWhereLogin()));
 
         run.Do(_ => Backend.ProtectedStore.SetString("FB_TOKEN", "new"));
+        run.Restart();
+        Assert.Equal("fb", run.Get(_ => MultiLogin.GetWhereLogin()));
+
+        run.Do(_ => Preferences.SetString("FB_LOGOUT", "seven"));
         run.Restart();
         Assert.Equal("fb", run.Get(_ => MultiLogin.GetWhereLogin()));
     }
