@@ -1,6 +1,8 @@
 namespace Quillory.Soak;
 
-/// <summary>Counts of coins and items. Items held none of are left out, so that two holdings compare by their text.</summary>
+/// <summary>
+/// Counts of coins and items. Items held none of are left out, so that two holdings compare by their text.
+/// </summary>
 internal sealed class Holdings
 {
     private readonly SortedDictionary<string, int> counts = new(StringComparer.Ordinal);

@@ -5,7 +5,8 @@ namespace Quillory.Soak;
 /// <summary>
 /// Kills a game that clears levels and claims rewards, at random moments, and starts it again over the same folder.
 /// After each kill the ledger of the disk must hold all that the one before held, and coins and items that the claims
-/// on it account for; each start must find what the ledger holds. Every other kill comes during or just after the start.
+/// on it account for; each start must find what the ledger holds. Every other kill comes during or just after the
+/// start.
 /// </summary>
 public static class Kills
 {

@@ -42,7 +42,7 @@ internal sealed record Ledger(HashSet<string> Cleared, HashSet<string> Claimed, 
             .SelectMany(pack => pack.Rewards.Select(reward => (reward.Key, reward.Value)))
             .Append((ItemId.Coin, BonusClaims * BonusWordPopupHandler.BONUS_COIN)));
 
-    /// <summary>Throws when anything on the disk before is missing now, or the wallet does not match the claims.</summary>
+    /// <summary>Throws when anything on the disk before is missing now, or the wallet is not as claimed.</summary>
     public void CheckFollows(Ledger before, Book book, Holdings beyondRewards)
     {
         if (before.Cleared.Except(Cleared).FirstOrDefault() is { } lostLevel)

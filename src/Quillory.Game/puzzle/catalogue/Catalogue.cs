@@ -5,7 +5,8 @@ public static class Catalogue
 {
     /// <summary>
     /// The asset could be read and was not cut short: it has each of its sections, and every board holds the letters
-    /// of its answers. A flipped byte that the reading lets through would otherwise leave a level that cannot be solved.
+    /// of its answers. A flipped byte that the reading lets through would otherwise leave a level that cannot be
+    /// solved.
     /// </summary>
     public static bool IsWhole => Root.Data is
     {
