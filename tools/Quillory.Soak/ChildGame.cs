@@ -48,11 +48,17 @@ internal static class ChildGame
             player.Quit();
     }
 
-    /// <summary>Stores the saved game, lets the game start once over it, and reads the catalogue's keys.</summary>
-    public static Book Prepare(string folder, SavedGame saved, DateTime day)
+    /// <summary>
+    /// Stores the saved game, lets the game start once over it and the script play, and reads the catalogue's keys.
+    /// What players on the machine share goes into the folder too, since the child game shares its own folder.
+    /// </summary>
+    public static Book Prepare(string folder, SavedGame saved, DateTime day, Action<Player>? script = null)
     {
-        using var run = new GameRun(new RunOptions { Saved = saved, Time = new ManualTime { UtcNow = day } });
+        using var run = new GameRun(
+            new RunOptions { Saved = saved, Time = new ManualTime { UtcNow = day }, SharedDataFolder = folder });
         var book = run.Get(_ => Book.Read());
+        if (script is not null)
+            run.Do(script);
         run.Quit();
         Copy(run.DataFolder, folder);
         return book;

@@ -4,7 +4,8 @@ using TesselPlatform.Store;
 namespace Quillory.Soak;
 
 /// <summary>
-/// Replaces each stored value of a player's preferences in turn with rubbish, and starts the game over them. The game
+/// Replaces each stored value of a player's preferences in turn with rubbish, and starts the game over them; the player
+/// has cleared some packages and played a round of the league, so that the values of both are stored. The game
 /// must start and, once it has quit, hold every other value as a clean start over the same files holds it; values
 /// that it adds, such as a damaged text set aside, are allowed. Values that two clean starts do not agree on are left
 /// out of the comparison. A missing or damaged catalogue is covered by the game's own launch tests.
@@ -12,6 +13,8 @@ namespace Quillory.Soak;
 public static class Rubbish
 {
     private const int ShownLength = 40;
+    private const int MostPopupsAtStart = 3;
+    private const float SecondsToAppear = 1.5f;
 
     // The time played counts the frames of the start too, which take longer where the consents are asked again.
     private const string PlayTime = "SessionTime";
@@ -33,6 +36,13 @@ public static class Rubbish
         ["INIT_COIN", WalletInstance.InventoryKey],
     ];
 
+    // Values that the game works out again from another: the reminders from the league's state in the save record,
+    // and the league's mode, which a first level that looks unplayed leaves, since it opens at once.
+    private static readonly (string Damaged, string Follower)[] Follows =
+    [
+        ("gameData", "Alarm"), ("gameData", "CV_ALARM_"), ("packs.0.levels.0", "gameData"),
+    ];
+
     /// <summary>Tries that many of the stored values, picked by the seed; all of them when null.</summary>
     public static List<string> Run(int seed, int? values)
     {
@@ -42,7 +52,7 @@ public static class Rubbish
         List<string> faults = [];
         try
         {
-            ChildGame.Prepare(pristine.Path, Saved, Kills.Day);
+            ChildGame.Prepare(pristine.Path, Saved, Kills.Day, PlayADuel);
             var stored = ReadPreferences(pristine.Path);
             var (clean, again) = (StartOver(pristine.Path, stored), StartOver(pristine.Path, stored));
             var unsteady = clean.Select(entry => entry.Key)
@@ -62,11 +72,10 @@ public static class Rubbish
                     .Where(entry => entry.Key != name && !GoTogether(name, entry.Key) && !unsteady.Contains(entry.Key))
                     .Where(entry => !entry.Key.EndsWith(PlayTime, StringComparison.Ordinal))
                     .Where(entry => after[entry.Key]?.ToJsonString() != entry.Value?.ToJsonString())
-                    .Select(entry => entry.Key);
+                    .Select(entry => $"{entry.Key} ({Change(entry.Value, after[entry.Key])})");
                 if (lost.ToList() is [_, ..] others)
                 {
-                    var shown = damaged[name]!.ToJsonString();
-                    shown = shown.Length > ShownLength ? shown[..ShownLength] + "…" : shown;
+                    var shown = Shown(damaged[name]!.ToJsonString());
                     faults.Add($"Rubbish in {name} ({shown}) cost also {string.Join(", ", others)}.");
                 }
             }
@@ -83,6 +92,29 @@ public static class Rubbish
             var where = key.Length > 0 ? $"With rubbish in {key}: " : "";
             throw new SoakFailure($"rubbish --seed {seed}{picked}", where + exception);
         }
+    }
+
+    /// <summary>Signs in to the league and plays a round, so that its values are stored too.</summary>
+    private static void PlayADuel(Player player)
+    {
+        player.WaitForFirstScreen();
+        player.Wait(SecondsToAppear);
+        for (var popups = 0; popups < MostPopupsAtStart && Scene.CurrentPopup() is { } popup; popups++)
+        {
+            // The daily wheel does not answer Back.
+            if (popup.Name == "DailyWheelPopup")
+                player.Click(popup.Require<DailyWheelPopupHandleer>().topCloseBtn);
+            else
+                player.PressBack();
+            player.Wait(SecondsToAppear);
+        }
+
+        player.OpenLeague();
+        player.JoinLeague("Rubbish Tester", "rubbish@example.org");
+        player.NewDuel();
+        player.StartRound();
+        player.FinishRound();
+        player.LeaveCard();
     }
 
     /// <summary>Starts the game over a copy of the folder with these preferences; reads them after it quits.</summary>
@@ -103,8 +135,21 @@ public static class Rubbish
         return ReadPreferences(folder.Path);
     }
 
+    private static string Shown(string text) => text.Length > ShownLength ? text[..ShownLength] + "…" : text;
+
+    /// <summary>Where the two texts part, as "before → after".</summary>
+    private static string Change(JsonNode? before, JsonNode? after)
+    {
+        var (was, now) = (before?.ToJsonString() ?? "null", after?.ToJsonString() ?? "null");
+        var start = 0;
+        while (start < Math.Min(was.Length, now.Length) && was[start] == now[start])
+            start++;
+        return $"{Shown(was[start..])} → {Shown(now[start..])}";
+    }
+
     private static bool GoTogether(string one, string other) =>
-        Together.Any(family => family.Any(one.StartsWith) && family.Any(other.StartsWith));
+        Together.Any(family => family.Any(one.StartsWith) && family.Any(other.StartsWith))
+        || Follows.Any(pair => one == pair.Damaged && other.StartsWith(pair.Follower, StringComparison.Ordinal));
 
     private static JsonObject ReadPreferences(string folder) =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(folder, PreferencesStore.FileName)))!.AsObject();
