@@ -21,10 +21,16 @@ public sealed partial class Player
         AwaitDatabase();
     }
 
-    /// <summary>Signs in from the league's sign-in panel.</summary>
-    public void JoinLeague(string name, string email = "")
+    /// <summary>Signs in from the league's sign-in panel; the look is taken while the dialog asks.</summary>
+    public void JoinLeague(string name, string email = "", Action? look = null)
     {
         Click(nameof(MultiUI.OnClickFacebookLogin));
+        if (look is not null)
+        {
+            this.WaitForSignInDialog();
+            look();
+        }
+
         this.AnswerSignIn(name, email);
         Await(() => !Scene.IsLocked);
         AwaitDatabase();

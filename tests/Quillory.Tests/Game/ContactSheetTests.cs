@@ -80,7 +80,7 @@ public class ContactSheetTests
     {
         player.OpenLeague();
         sheet.Take("MainScene league sign-in");
-        player.JoinLeague("Chef");
+        player.JoinLeague("Chef", look: () => sheet.Take("Sign-in dialog"));
         sheet.Take("MainScene league list");
         Popup(player, sheet, ProfilePopupHandler.PopupName);
         player.NewDuel();
@@ -112,6 +112,7 @@ public class ContactSheetTests
                      FreeItemPopupHandler.BronzeBox, FreeItemPopupHandler.SilverBox, FreeItemPopupHandler.GoldBox])
             Popup(player, sheet, "FreeItemPopup", gift, $"FreeItemPopup {gift}");
         Popup(player, sheet, "FreeRewardPopup");
+        Video(player, sheet);
         Popup(player, sheet, "SpecialItemPopup");
         Popup(player, sheet, "ThemeClearPopup", 0);
         // The game never asks for the paused kind, which leaves the popup as it was.
@@ -126,6 +127,22 @@ public class ContactSheetTests
         Popup(player, sheet, MultiFindFriendPopupHandler.PopupName);
         Popup(player, sheet, DisconnectPopupHandler.PopupName);
         Popup(player, sheet, InstantMessagePopupHandler.PopupName);
+    }
+
+    /// <summary>The stand-in of a rewarded video, over the offer that asked for it.</summary>
+    private static void Video(Player player, ContactSheet sheet)
+    {
+        player.WaitForVideoOffer();
+        player.OpenPopup("FreeRewardPopup");
+        player.Click("Watch");
+        player.WaitForAdCard();
+        sheet.Take("Stand-in video");
+        player.CancelVideo();
+        while (Scene.CurrentPopup() is { } open)
+        {
+            Scene.ClosePopup(open.Name);
+            player.Settle();
+        }
     }
 
     private static void Play(Player player, ContactSheet sheet)
