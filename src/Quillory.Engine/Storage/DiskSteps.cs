@@ -31,6 +31,13 @@ public sealed partial class DiskSteps : IFileSteps
         RandomAccess.FlushToDisk(handle);
     }
 
+    public void TryOut(string path, int length)
+    {
+        using var file = File.OpenHandle(
+            path, FileMode.Create, FileAccess.Write, FileShare.None, FileOptions.DeleteOnClose);
+        RandomAccess.Write(file, new byte[length], fileOffset: 0);
+    }
+
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Open(string path, int flags);
 }

@@ -11,4 +11,10 @@ public interface IFileSteps
 
     /// <summary>Returns once the renames in a folder are on the disk.</summary>
     void SyncFolder(string folder);
+
+    /// <summary>
+    /// Writes that many bytes to a file that is gone again at once, and so throws what a save of that size would meet
+    /// now: a full disk, a read-only folder.
+    /// </summary>
+    void TryOut(string path, int length);
 }

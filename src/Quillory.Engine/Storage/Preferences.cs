@@ -5,7 +5,14 @@ public static class Preferences
 {
     private static volatile PreferencesStore? store;
 
+    /// <inheritdoc cref="PreferencesStore.FailureBegan"/>
+    /// <remarks>Stays subscribed when the store is opened anew.</remarks>
+    public static event Action<FileFailureCause>? FailureBegan;
+
     public static IEnumerable<string> Keys => Store.Keys;
+
+    /// <inheritdoc cref="PreferencesStore.Failure"/>
+    public static FileFailureCause? Failure => Store.Failure;
 
     private static PreferencesStore Store =>
         store ?? throw new InvalidOperationException("The preferences have not been opened.");
@@ -16,6 +23,7 @@ public static class Preferences
     {
         Close();
         store = new PreferencesStore(folder, steps);
+        store.FailureBegan += static cause => FailureBegan?.Invoke(cause);
     }
 
     /// <inheritdoc cref="PreferencesStore.Dispose"/>

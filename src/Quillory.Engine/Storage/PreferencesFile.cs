@@ -9,9 +9,14 @@ namespace Quillory.Engine;
 /// </summary>
 internal sealed class PreferencesFile(string folder, IFileSteps steps)
 {
+    // A trial as large as the last save, within reason, and of a block at least.
+    private const int LeastTrial = 4 * 1024;
+    private const int MostTrial = 1024 * 1024;
+
     private readonly string currentPath = Path.Combine(folder, PreferencesStore.FileName);
     private readonly string previousPath = Path.Combine(folder, PreferencesStore.PreviousFileName);
     private readonly string draftPath = Path.Combine(folder, "preferences.draft");
+    private readonly string trialPath = Path.Combine(folder, "preferences.trial");
     private readonly List<string> damagedPaths = [];
 
     /// <summary>The newest copy that can be read, and whether that is the current one.</summary>
@@ -31,11 +36,28 @@ internal sealed class PreferencesFile(string folder, IFileSteps steps)
     {
         // A damaged file must neither be overwritten nor become the previous copy.
         SetDamagedAside();
-        steps.Write(draftPath, bytes);
+        try
+        {
+            steps.Write(draftPath, bytes);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // Half a draft on a full disk would take the room that the log line about it needs.
+            Discard(draftPath);
+            throw;
+        }
+
         if (File.Exists(currentPath))
             steps.Move(currentPath, previousPath);
         steps.Move(draftPath, currentPath);
         steps.SyncFolder(folder);
+    }
+
+    /// <summary>Throws what the next save would meet now, and touches neither copy.</summary>
+    public void TryOut()
+    {
+        var last = new FileInfo(currentPath);
+        steps.TryOut(trialPath, (int)Math.Clamp(last.Exists ? last.Length : 0, LeastTrial, MostTrial));
     }
 
     public void SetDamagedAside()
@@ -68,6 +90,18 @@ internal sealed class PreferencesFile(string folder, IFileSteps steps)
             EngineLog.Warning($"Preferences: {path} cannot be read: {exception.Message}");
             damagedPaths.Add(path);
             return null;
+        }
+    }
+
+    private static void Discard(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // Whatever stays is replaced by the next save.
         }
     }
 

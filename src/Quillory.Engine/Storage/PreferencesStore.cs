@@ -21,17 +21,33 @@ public sealed class PreferencesStore : IDisposable
     private ImmutableSortedDictionary<string, object>? awaitingWrite;
     private bool isClosed;
 
+    // A boxed cause, or null while writes succeed: read without a lock, changed under the disk lock.
+    private volatile object? failure;
+
     public PreferencesStore(string folder, IFileSteps? steps = null)
     {
         file = new PreferencesFile(folder, steps ?? new DiskSteps());
         (values, var isCurrent) = file.Load();
         onDisk = isCurrent ? values : null;
-        Attempt(() =>
+        lock (diskLock)
         {
-            Directory.CreateDirectory(folder);
-            file.SetDamagedAside();
-        });
+            Attempt(() =>
+            {
+                Directory.CreateDirectory(folder);
+                file.SetDamagedAside();
+                file.TryOut();
+            });
+        }
     }
+
+    /// <summary>
+    /// Raised by the first save that fails after one that succeeded, on the thread that wrote it: once for each run
+    /// of failures. A run that began when the store was opened is not raised; <see cref="Failure"/> tells of it.
+    /// </summary>
+    public event Action<FileFailureCause>? FailureBegan;
+
+    /// <summary>Why the saves since the last that succeeded have failed; null while saves succeed.</summary>
+    public FileFailureCause? Failure => failure as FileFailureCause?;
 
     /// <summary>The keys at this moment, in ordinal order.</summary>
     public IEnumerable<string> Keys => values.Keys;
@@ -127,16 +143,23 @@ public sealed class PreferencesStore : IDisposable
         }
     }
 
-    private static bool Attempt(Action write)
+    /// <summary>Under the disk lock.</summary>
+    private bool Attempt(Action write)
     {
         try
         {
             write();
+            failure = null;
             return true;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
             EngineLog.Error($"Preferences: cannot write; the next save tries again. {exception.Message}");
+            var isNewRun = failure is null;
+            var cause = exception.CauseOf();
+            failure = cause;
+            if (isNewRun)
+                FailureBegan?.Invoke(cause);
             return false;
         }
     }

@@ -17,6 +17,14 @@ public sealed class PreferencesStoreTests : IDisposable
         { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 1, true }, { 2, true }, { 3, true }, { 4, true },
     };
 
+    public static TheoryData<Exception, FileFailureCause> Refusals => new()
+    {
+        { RefusingDisk.NoSpace, FileFailureCause.DiskFull },
+        { RefusingDisk.ReadOnlyMount, FileFailureCause.NotWritable },
+        { RefusingDisk.NoPermission, FileFailureCause.NotWritable },
+        { RefusingDisk.DeviceError, FileFailureCause.Other },
+    };
+
     private string CurrentPath => folder.Combine(PreferencesStore.FileName);
 
     public void Dispose()
@@ -47,6 +55,7 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal((1f, float.NaN), (read.GetFloat("volume"), read.GetFloat("revenue")));
         Assert.Equal(Awkward, read.GetString("wallet"));
         Assert.Equal((7, 7f, "7"), (read.GetInt("volume", 7), read.GetFloat("level", 7), read.GetString("level", "7")));
+        Assert.Equal([PreferencesStore.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 
     [Theory]
@@ -61,11 +70,42 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.False(store.Flush());
         Assert.InRange(StoredGeneration(), 2, 3);
         Assert.True(HasLogged("cannot write"));
+        if (step == 1)
+            Assert.False(File.Exists(folder.Combine("preferences.draft")), "Half a draft holds room the disk lacks.");
 
         Assert.True(store.Flush());
         Assert.Equal(3, StoredGeneration());
         File.Delete(CurrentPath);
         Assert.InRange(StoredGeneration(), 2, 3);
+    }
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void AFolderThatRefusesSavesIsKnownAtTheStartAndEachLaterRunOfFailuresIsReportedOnce(
+        Exception refusal, FileFailureCause cause)
+    {
+        var disk = new RefusingDisk { Refusal = refusal };
+        var store = new PreferencesStore(folder.Path, disk);
+        List<FileFailureCause> runs = [];
+        store.FailureBegan += runs.Add;
+        Assert.Equal(cause, store.Failure);
+
+        // The run that the start found goes on until a save succeeds.
+        Assert.False(Save(store, 1));
+        disk.Refusal = null;
+        Assert.True(Save(store, 2));
+        Assert.Null(store.Failure);
+
+        disk.Refusal = refusal;
+        Assert.False(Save(store, 3) || Save(store, 4));
+        disk.Refusal = null;
+        Assert.True(Save(store, 5));
+        disk.Refusal = refusal;
+        Assert.False(Save(store, 6));
+
+        Assert.Equal([cause, cause], runs);
+        Assert.Equal(cause, store.Failure);
+        Assert.Equal(5, StoredGeneration());
     }
 
     [Theory]
@@ -151,6 +191,12 @@ public sealed class PreferencesStoreTests : IDisposable
     private bool HasLogged(string fragment) =>
         logged.Any(line => line.Contains(fragment) && line.Contains(folder.Path));
 
+    private static bool Save(PreferencesStore store, int generation)
+    {
+        SetGeneration(store, generation);
+        return store.Flush();
+    }
+
     private static void SetGeneration(PreferencesStore store, int generation)
     {
         store.SetInt("coins", generation);
@@ -193,6 +239,9 @@ public sealed class PreferencesStoreTests : IDisposable
         public void Move(string from, string to) => Step(from, () => disk.Move(from, to));
 
         public void SyncFolder(string folder) => Step(folder, () => disk.SyncFolder(folder));
+
+        // No step of a save: a trial leaves the disk as it was.
+        public void TryOut(string path, int length) => disk.TryOut(path, length);
 
         private void Step(string path, Action step)
         {

@@ -61,6 +61,8 @@ internal sealed class SavesOnDisk : IFileSteps
 
     public void SyncFolder(string folder) => disk.SyncFolder(folder);
 
+    public void TryOut(string path, int length) => disk.TryOut(path, length);
+
     private static bool SameValue(
         ImmutableSortedDictionary<string, object> one, ImmutableSortedDictionary<string, object> other, string key) =>
         Equals(one.GetValueOrDefault(key), other.GetValueOrDefault(key));
