@@ -1,0 +1,89 @@
+using Quillory.Backends;
+
+namespace Quillory.Tests;
+
+public class SaveFailureTests
+{
+    private const string CannotSave = "Your progress cannot be saved";
+
+    private static readonly SavedGame Returning = new() { ClearedLevels = 1 };
+
+    [Fact]
+    public void AFailedSaveIsToldOnceForEachRunOfFailuresAndThePlayGoesOn() => GameRun.Once(Returning, player =>
+    {
+        var disk = RefusingDisk.Reopen();
+        disk.Refusal = RefusingDisk.NoSpace;
+        player.EnterLevel(0, 1);
+        player.SolvePuzzle();
+        player.WaitForPopup("ClearPopup");
+        player.WaitUntil(() => player.Sees($"{CannotSave}: the disk is full. The game tries again at the next save."));
+        player.Snap("save-failed");
+
+        // Saves that fail on in the same run say nothing more: the next level, and a switch of the settings.
+        player.WaitUntil(() => World.Find<Notice>() is null);
+        var refused = disk.Refused;
+        player.Choose("Next");
+        player.WaitForPuzzle();
+        player.OpenPopup("SettingPopup", SETTING.PLAY);
+        var isTapMode = false;
+        FlipInputMode();
+        player.Await(() => disk.Refused >= refused + 2);
+        player.Step(2);
+        Assert.Null(World.Find<Notice>());
+
+        // A save that succeeds ends the run, and the next failure is told again, in its own words.
+        (Exception Refusal, string Words)[] laterRuns =
+        [
+            (RefusingDisk.ReadOnlyMount, $"{CannotSave}: the data folder cannot be written."),
+            (RefusingDisk.NoPermission, $"{CannotSave}: the data folder cannot be written."),
+            (RefusingDisk.DeviceError, $"{CannotSave} just now."),
+        ];
+        foreach (var (refusal, words) in laterRuns)
+        {
+            disk.Refusal = null;
+            FlipInputMode();
+            player.Await(() => Preferences.Failure is null);
+            disk.Refusal = refusal;
+            FlipInputMode();
+            player.WaitUntil(() => player.Sees(words));
+            player.WaitUntil(() => World.Find<Notice>() is null);
+        }
+
+        player.ExpectError("cannot write");
+
+        void FlipInputMode()
+        {
+            isTapMode = !isTapMode;
+            player.Click(
+                isTapMode ? nameof(SettingPopupHandler.OnClickTapMode) : nameof(SettingPopupHandler.OnClickSwipeMode));
+        }
+    });
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenAtTheStartSaysSoBeforeALevelAndThePlayGoesOn()
+    {
+        using var run = new GameRun(new RunOptions { Saved = Returning, Mode = StartMode.Engine });
+        run.Quit();
+        run.Options = new RunOptions { BeforeStart = () => RefusingDisk.Reopen(RefusingDisk.ReadOnlyMount) };
+        run.Start();
+        run.Do(player =>
+        {
+            player.WaitForFirstScreen();
+            Assert.Equal("MainScene", Scene.CurrentScene()!.Name);
+            Assert.True(player.Sees(CannotSave) && player.Sees("The data folder cannot be written."));
+            Assert.True(player.Sees(App.DataFolder));
+            player.Snap("save-failed-at-start");
+            player.Click("Play on");
+            player.Settle();
+
+            // The start began the run of failures, so the saves of a level cleared now add no notice to it.
+            player.Click("Play");
+            player.SolvePuzzle();
+            player.WaitForPopup("ClearPopup");
+            player.Step(2);
+            Assert.Null(World.Find<Notice>());
+            Assert.NotNull(Preferences.Failure);
+            player.ExpectError("cannot write");
+        });
+    }
+}
