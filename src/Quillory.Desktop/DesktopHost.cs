@@ -68,9 +68,17 @@ public static class DesktopHost
     private static BoundedLogFile OpenLog(string dataFolder)
     {
         var log = new BoundedLogFile(Path.Combine(dataFolder, LogFileName));
-        EngineLog.Output += (text, stackTrace, severity) => log.Append(string.Create(
-            CultureInfo.InvariantCulture,
-            $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {severity}: {text}\n{stackTrace}").TrimEnd());
+        EngineLog.Output += (text, stackTrace, severity) =>
+        {
+            var line = string.Create(
+                CultureInfo.InvariantCulture,
+                $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {severity}: {text}\n{stackTrace}").TrimEnd();
+
+            // The terminal stays quiet while the file takes the log. A line that it refuses is shown there, and held
+            // for the file.
+            if (!log.Append(line))
+                Console.Error.WriteLine(line);
+        };
         EngineLog.Info($"{App.ProductName} {App.Version} starts.");
         return log;
     }

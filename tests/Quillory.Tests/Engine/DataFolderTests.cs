@@ -26,6 +26,7 @@ public sealed class DataFolderTests : IDisposable
         File.WriteAllText(folder.Combine("file"), "");
         var data = folder.Combine("file/data");
         using var store = new PreferencesStore(data);
+        Assert.Equal(FileFailureCause.Other, store.Failure);
         store.SetInt("coins", 5);
 
         Assert.NotNull(DataFolderLock.TryAcquire(data));
@@ -46,6 +47,26 @@ public sealed class DataFolderTests : IDisposable
 
         log.Append(new string('x', 100));
         Assert.Equal("xxxxxxxxxxx\n", File.ReadAllText(log.FilePath));
+    }
+
+    [Fact]
+    public void TheNewestLinesThatTheLogRefusedGoInOnceItTakesLinesAgain()
+    {
+        var blocker = folder.Combine("logs");
+        File.WriteAllText(blocker, "");
+        var log = new BoundedLogFile(Path.Combine(blocker, "game.log"));
+        var refused = Enumerable.Range(0, 2000).Select(number => $"{number:D4} {new string('.', 95)}").ToList();
+        foreach (var line in refused)
+            Assert.False(log.Append(line));
+
+        File.Delete(blocker);
+        Assert.True(log.Append("free again"));
+
+        var written = File.ReadAllLines(log.FilePath);
+        var kept = written.Length - 2;
+        Assert.InRange(kept, 500, 1000);
+        Assert.Equal($"({refused.Count - kept} lines before the next could not be written.)", written[0]);
+        Assert.Equal([.. refused.TakeLast(kept), "free again"], written[1..]);
     }
 
     [Fact]
