@@ -142,11 +142,31 @@ public class AnalyticsPipelineTests
         {
             Assert.InRange(Profile.AccumSessionTime, 15, 15.5f);
             var sessions = Player.Records("analytics.jsonl").Where(record => $"{record["name"]}" == "session").ToList();
-            Assert.Equal([10, 5, 0], Seconds("v1"));
-            Assert.Equal([10, 15, 15], Seconds("v2"));
+            Assert.Equal([10, 5], Seconds("v1"));
+            Assert.Equal([10, 15], Seconds("v2"));
 
             List<int> Seconds(string value) =>
                 sessions.ConvertAll(record => (int)float.Parse($"{record["parameters"]![value]}"));
+        });
+    }
+
+    [Fact]
+    public void QuittingInMidPlayLeavesThroughTheBackgroundOnce()
+    {
+        using var run = new GameRun(Measured.Options());
+        run.Do(player =>
+        {
+            player.StartServices();
+            AnalyticsManager.AfterSceneLoad();
+            player.Wait(74);
+        });
+        run.Restart();
+        run.Do(_ =>
+        {
+            var sessions = Player.Records("analytics.jsonl").Where(record => $"{record["name"]}" == "session");
+            Assert.InRange(float.Parse($"{sessions.Single()["parameters"]!["v1"]}"), 74, 75);
+            Assert.InRange(Preferences.GetFloat("24SessionTime"), 74, 75);
+            Assert.Equal(1, Profile.AccumSessionCount);
         });
     }
 
