@@ -7,6 +7,7 @@ public static class GameLoop
 {
     private static bool isMinimised;
     private static bool isFocused = true;
+    private static bool isClosing;
 
     /// <summary>Raised before each frame, and also now and then while the window is minimised.</summary>
     public static event Action? Heartbeat;
@@ -81,12 +82,18 @@ public static class GameLoop
         AnnouncePresence();
     }
 
-    /// <summary>Ends the game with its preferences on disk; false, and nothing ends, when the game refuses.</summary>
+    /// <summary>
+    /// Ends the game with its preferences on disk; false, and nothing ends, when the game refuses. Some of what
+    /// leaving does, only leaving does, and the game counts on leaving before every end, as on the devices it was
+    /// made for: so a game that is still in the foreground is paused first, once.
+    /// </summary>
     public static bool Quit()
     {
         if (!App.AskToQuit())
             return false;
 
+        isClosing = true;
+        AnnouncePresence();
         World.Announce(LifecycleCall.Quit);
         Audio.SetSuspended(true);
         Preferences.Close();
@@ -96,7 +103,7 @@ public static class GameLoop
 
     private static void AnnouncePresence()
     {
-        var paused = isMinimised || ModalDialog.CoversGame || App.IsInterrupted;
+        var paused = isClosing || isMinimised || ModalDialog.CoversGame || App.IsInterrupted;
         App.IsInterrupted = false;
         var focused = isFocused && !paused;
         if (focused != App.HasFocus)

@@ -15,6 +15,9 @@ public readonly record struct EaseCurve(
     // After Linear, the eases come in families of three: in, out, in-out.
     private const int FamilySize = 3;
 
+    // The halves of the in-out back ease are half as tall: with this much more overshoot it too goes a tenth beyond.
+    private const float InOutOvershootScale = 1.525f;
+
     /// <summary>How far the value has come when <paramref name="time"/> (0 to 1) of the tween has passed.</summary>
     public float At(float time)
     {
@@ -24,11 +27,12 @@ public readonly record struct EaseCurve(
 
         var form = (Ease - Ease.InSine) % FamilySize;
         var family = Ease - form;
+        var curve = Ease == Ease.InOutBack ? this with { Overshoot = Overshoot * InOutOvershootScale } : this;
         return form switch
         {
-            0 => In(family, time),
-            1 => 1 - In(family, 1 - time),
-            _ => time < 0.5f ? In(family, 2 * time) / 2 : 1 - In(family, 2 - 2 * time) / 2,
+            0 => curve.In(family, time),
+            1 => 1 - curve.In(family, 1 - time),
+            _ => time < 0.5f ? curve.In(family, 2 * time) / 2 : 1 - curve.In(family, 2 - 2 * time) / 2,
         };
     }
 

@@ -76,10 +76,13 @@ public sealed class WindowTests : IDisposable
         probe.Do($"windowminimize --sync {probe.Id} sleep 0.3", expect: "paused");
         probe.Do($"windowactivate --sync {probe.Id}", expect: "resumed after 0 frames");
 
+        // Minimised, the game has left already, and does not leave again as it quits.
+        int Pauses() => probe.Process.Lines.Count(line => line == "paused");
         desktop.Drive($"windowminimize --sync {probe.Id}");
+        Patience.Until(() => Pauses() == 2, () => "the second pause");
         probe.Process.Signal("TERM");
         Assert.Equal(0, probe.Process.WaitForExit());
-        Assert.Equal(1, new PreferencesStore(data.Path).GetInt("quits"));
+        Assert.Equal((1, 2), (new PreferencesStore(data.Path).GetInt("quits"), Pauses()));
     }
 
     [Fact]
@@ -95,13 +98,13 @@ public sealed class WindowTests : IDisposable
         {
             desktop.Drive("key alt+F4");
             Assert.Equal(0, closed.Process.WaitForExit());
-            Assert.Equal(["quit 0 times before", "audible"], closed.Process.Lines);
+            Assert.Equal(["quit 0 times before", "audible", "paused"], closed.Process.Lines);
         }
 
         using var interrupted = new ProbeWindow(desktop, data, ("ALSOFT_DRIVERS", "none-such"));
         interrupted.Process.Signal("INT");
         Assert.Equal(0, interrupted.Process.WaitForExit());
-        Assert.Equal(["quit 1 times before", "muted"], interrupted.Process.Lines);
+        Assert.Equal(["quit 1 times before", "muted", "paused"], interrupted.Process.Lines);
         Assert.Equal(2, new PreferencesStore(data.Path).GetInt("quits"));
         Assert.Contains("runs muted", File.ReadAllText(data.Combine("game.log")));
     }

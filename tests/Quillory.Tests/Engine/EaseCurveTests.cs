@@ -11,6 +11,8 @@ public class EaseCurveTests
     [InlineData(Ease.InQuart, 0.5f, 0.0625f)]
     [InlineData(Ease.OutExpo, 0.2f, 0.75f)]
     [InlineData(Ease.OutBack, 0.58f, 1.1f)]
+    [InlineData(Ease.InOutBack, 0.4f, 0.0899f)]
+    [InlineData(Ease.InOutBack, 0.8f, 1.0926f)]
     [InlineData(Ease.OutElastic, 0.15f, 1.3536f)]
     [InlineData(Ease.OutBounce, 1 / 2.75f, 1)]
     [InlineData(Ease.OutBounce, 1.5f / 2.75f, 0.75f)]

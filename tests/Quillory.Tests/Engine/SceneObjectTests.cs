@@ -136,12 +136,16 @@ public class SceneObjectTests
         player.Step(2);
         var mayQuit = false;
         App.MayQuit += () => mayQuit;
+        var callsBefore = calls.Count;
         Assert.False(GameLoop.Quit());
+        Assert.Equal(callsBefore, calls.Count);
+
+        // Quitting from the foreground leaves it first.
         mayQuit = true;
         player.Quit();
         Assert.Equal(
-            ["a paused", "a resumed", "a quit"], calls.Skip(2).Except(["a first", "a fixed", "a frame", "a late"]));
-        Assert.Single(calls, "a paused");
+            ["a paused", "a resumed", "a paused", "a quit"],
+            calls.Skip(2).Where(call => call is not ("a first" or "a fixed" or "a frame" or "a late")));
     });
 
     /// <summary>Brings an object to life after the frame's own calls.</summary>

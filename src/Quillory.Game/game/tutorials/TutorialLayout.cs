@@ -14,7 +14,7 @@ public static class TutorialLayout
         tutorial.blockBoard = board;
         Group("tutorial", at: default,
             tutorial,
-            tutorial.curtain = Dim(),
+            tutorial.curtain = Dim().Holding(new BoardCover()),
             Group("speeches", at: (0, SpeechY),
                 tutorial.mcBg = SpeechBox.OfHost().Bind(out tutorial.mcText).Object,
                 tutorial.celebrityBg = SpeechBox.OfOpponent()

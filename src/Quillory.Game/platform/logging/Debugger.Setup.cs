@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
+using Quillory.Backends;
 using TesselPlatform.Core;
 
 namespace Corvelle.Diagnostics;
@@ -94,7 +94,7 @@ public static partial class Debugger
         {
             ["app_id"] = App.Identifier,
             ["app_ver"] = App.Version,
-            ["device_model"] = RuntimeInformation.RuntimeIdentifier,
+            ["device_model"] = Backend.DeviceSystem.Model,
         };
         if (ApplicationUtil.IsRuntimeGoogleStore || ApplicationUtil.IsRuntimeAmazonStore
             || ApplicationUtil.IsRuntimeAppleStore)

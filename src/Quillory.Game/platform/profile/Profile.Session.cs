@@ -35,12 +35,11 @@ public static partial class Profile
     {
         get
         {
-            var isNewDay = TurnDay(DailyTimeDateKey);
-            var total = isNewDay || !Preferences.HasKey(DailyTimeKey)
-                ? ElapseTime
-                : Preferences.GetFloat(DailyTimeKey) + Clock.Time - extraDailySessionTime;
-            if (!isNewDay)
-                UpdateExtraDailySessionTime();
+            // Only the seconds since the last reading are new; a new day starts from them alone, since the day
+            // before has counted the earlier ones of a session that runs past midnight.
+            var counted = TurnDay(DailyTimeDateKey) ? 0 : Preferences.GetFloat(DailyTimeKey);
+            var total = counted + Clock.Time - extraDailySessionTime;
+            UpdateExtraDailySessionTime();
             return DailySessionTime = total;
         }
 

@@ -30,7 +30,7 @@ public sealed class HintHandler : Component
         handler.hintText = new Label("", 40, Palette.Ink) { Box = new Vector2(520, 0) };
         Group("hint", at: default,
             handler,
-            handler.curtain_1 = Dim().Hidden(),
+            handler.curtain_1 = Dim().Holding(new BoardCover()).Hidden(),
             Tray("instruction").With(handler.hintText),
             handler.skipBtn = Tray("skip").With(
                 NeutralButton("Skip", at: default, nameof(OnClickTwinkleSkip), width: 260).Nearer()));

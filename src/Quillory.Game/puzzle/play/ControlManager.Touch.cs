@@ -46,12 +46,33 @@ public sealed partial class ControlManager
     {
         isDrag = false;
 
-        // Through all cameras, so that whatever lies over the scene keeps the press from the board.
-        var hit = Picking.Raycast(Input.PointerPosition)?.Object.Get<BlockBox>();
+        var hit = BlockUnderPointer();
         if (blockBox is not null)
             PickSecond(hit);
         else if (hit is { IsLocked: false, IsTwinkle: false })
             PickFirst(hit);
+    }
+
+    /// <summary>
+    /// Through all cameras, so that whatever lies over the scene keeps the press from the board. Only the cover of a
+    /// letter hint or a lesson lets it through, to a block that the hint's rules then judge.
+    /// </summary>
+    private BlockBox? BlockUnderPointer()
+    {
+        var top = Picking.Raycast(Input.PointerPosition)?.Object;
+        if (top?.Get<BoardCover>() is null || !tavelin.usingHint)
+            return top?.Get<BlockBox>();
+
+        cam.RaycastAll(Input.PointerPosition, hits);
+        foreach (var hit in hits)
+        {
+            if (hit.Object.Get<BlockBox>() is { } block)
+                return block;
+            if (hit.Object.Get<BoardCover>() is null)
+                return null;
+        }
+
+        return null;
     }
 
     private void PickFirst(BlockBox block)

@@ -50,7 +50,7 @@ public abstract class ContextHolder<T>
 
         try
         {
-            _cntx = Parse(text);
+            _cntx = Parse(key, text);
         }
         catch (JsonDeserializationException failure)
         {
@@ -69,17 +69,23 @@ public abstract class ContextHolder<T>
             JsonFileSystem.SaveContext(GetKey() ?? "", JsonWriter.Serialize(_cntx, writerSetting));
     }
 
-    private static T Parse(string text)
+    private static T Parse(string key, string text)
     {
         var parsed = JsonReader.Deserialize<T>(text) ?? throw new JsonDeserializationException("No record.", 0);
 
         // The reader takes a lost value for null, which would otherwise fail every use of an array or a map.
         var fresh = new T();
+        var dropped = 0;
         foreach (var field in typeof(T).GetFields())
         {
-            if (field.GetValue(parsed) == null)
+            if (field.GetValue(parsed) is { } value)
+                field.SetValue(parsed, LostEntries.Drop(value, ref dropped));
+            else
                 field.SetValue(parsed, field.GetValue(fresh));
         }
+
+        if (dropped > 0)
+            EngineLog.Warning($"ContextHolder dropped {dropped} damaged entries of the lists in {key}");
         return parsed;
     }
 

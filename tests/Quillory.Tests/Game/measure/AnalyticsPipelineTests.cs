@@ -124,7 +124,9 @@ public class AnalyticsPipelineTests
     [Fact]
     public void EverySecondOfASessionIsCountedOnce()
     {
-        using var run = new GameRun(Measured.Options());
+        // The day turns five seconds in.
+        var time = new ManualTime { UtcNow = new DateTime(2025, 3, 4, 23, 59, 55, DateTimeKind.Utc) };
+        using var run = new GameRun(Measured.Options() with { Time = time });
         run.Do(player =>
         {
             player.StartServices();
@@ -139,8 +141,32 @@ public class AnalyticsPipelineTests
         run.Do(_ =>
         {
             Assert.InRange(Profile.AccumSessionTime, 15, 15.5f);
+            var sessions = Player.Records("analytics.jsonl").Where(record => $"{record["name"]}" == "session").ToList();
+            Assert.Equal([10, 5], Seconds("v1"));
+            Assert.Equal([10, 15], Seconds("v2"));
+
+            List<int> Seconds(string value) =>
+                sessions.ConvertAll(record => (int)float.Parse($"{record["parameters"]![value]}"));
+        });
+    }
+
+    [Fact]
+    public void QuittingInMidPlayLeavesThroughTheBackgroundOnce()
+    {
+        using var run = new GameRun(Measured.Options());
+        run.Do(player =>
+        {
+            player.StartServices();
+            AnalyticsManager.AfterSceneLoad();
+            player.Wait(74);
+        });
+        run.Restart();
+        run.Do(_ =>
+        {
             var sessions = Player.Records("analytics.jsonl").Where(record => $"{record["name"]}" == "session");
-            Assert.Equal([10, 5, 0], sessions.Select(record => (int)float.Parse($"{record["parameters"]!["v1"]}")));
+            Assert.InRange(float.Parse($"{sessions.Single()["parameters"]!["v1"]}"), 74, 75);
+            Assert.InRange(Preferences.GetFloat("24SessionTime"), 74, 75);
+            Assert.Equal(1, Profile.AccumSessionCount);
         });
     }
 

@@ -67,10 +67,14 @@ public class AttributionTests
             AppsFlyerCustomSender.SendCPClickEvent(Beacon("game"));
             AppsFlyerCustomSender.SendCPImpressionEvent(Beacon("game"));
             AppsFlyerCustomSender.SendCPImpressionEvent(Beacon("123"));
-            player.Await(() => server.Requests.Count >= 3);
+            var odd = Beacon("a b/1?x#");
+            odd["k&=#"] = "v";
+            AppsFlyerCustomSender.SendCPClickEvent(odd);
+            player.Await(() => server.Requests.Count >= 4);
             Assert.Equal(
                 [
                     $"/click/game?{Fields}",
+                    $"/click/ida%20b%2F1%3Fx%23?{Fields.Replace("&af_cost_model", "&k%26%3d%23=v&af_cost_model")}",
                     $"/seen/game?&idfa={Profile.VID}{Fields}",
                     $"/seen/id123?&advertising_id={Profile.VID}{Fields}",
                 ],

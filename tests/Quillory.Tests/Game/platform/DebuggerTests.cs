@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Corvelle.Diagnostics;
+using Quillory.Backends;
 
 namespace Quillory.Tests;
 
@@ -95,6 +97,16 @@ public class DebuggerTests
 
         player.ExpectError("subscriber");
         Assert.Equal(["Info M|0|x"], forwarded);
+    });
+
+    [Fact]
+    public void TheStartBannerNamesTheApplicationAndTheDevice() => GameRun.Once(StartMode.Engine, player =>
+    {
+        Debugger.OnRuntimeMethodLoad();
+        var banner = JsonNode.Parse(player.Log.First(line => line.Text.Contains("\"device_model\"")).Text)!;
+        Assert.Equal(
+            (App.Identifier, App.Version, Backend.DeviceSystem.Model),
+            ($"{banner["app_id"]}", $"{banner["app_ver"]}", $"{banner["device_model"]}"));
     });
 
     [Fact]

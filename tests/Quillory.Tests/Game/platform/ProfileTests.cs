@@ -94,8 +94,13 @@ public class ProfileTests
         Assert.Equal(504, Profile.AccumSessionTime, 0.05);
         Assert.Equal(2, Profile.DailySessionCount);
 
+        // The day turns while the session goes on: each second counts once, on the day that reads it.
         player.Time.Advance(TimeSpan.FromHours(12));
-        Assert.Equal(4, Profile.DailySessionTime, 0.05);
+        player.Wait(2);
+        Assert.Equal(2, Profile.DailySessionTime, 0.05);
         Assert.Equal(0, Profile.DailySessionCount);
+        player.Wait(1);
+        Assert.Equal(3, Profile.DailySessionTime, 0.05);
+        Assert.Equal(3, Preferences.GetFloat("DailySessionTime"), 0.05);
     });
 }

@@ -97,6 +97,35 @@ public class ProgressRecordTests
     }
 
     [Fact]
+    public void ALostEntryInAStoredListOrMapIsDroppedAndTheRestKept()
+    {
+        using var run = Start();
+        run.Do(_ =>
+        {
+            Preferences.SetString(Root.Data!.gameData!.key!, """
+                {"matchingRoom":{"lost":null,"push":{"type":"PUSH_AI"},"sent":{"type":"send"}},"cancelUser":{"x":null},
+                "failSendRoom":{"gone":null,"rival":{"lost":null,"room":{"type":"result"}}}}
+                """);
+            Preferences.SetString(FirstLevel.key!, """{"bonusWords":["CAT",null,"DOG"]}""");
+        });
+
+        run.Restart();
+
+        run.Do(player =>
+        {
+            MultiTavelinData.DeletePushAIMatching();
+            MultiTavelinData.FailSyncYourRoomData("gone", "new", new Room { type = "response" });
+            MultiTavelinData.DeleteSyncFailRoom("rival", "room");
+            MultiTavelinData.DeleteSyncFailRoom("nobody", "room");
+            Assert.Equal(["sent"], MultiTavelinData.GetMatchingRoom().Keys);
+            Assert.Equal(["gone"], MultiTavelinData.GetFailSendRoom().Keys);
+            Assert.Empty(MultiTavelinData.GetCancelUser());
+            Assert.Equal(["CAT", "DOG"], FirstLevel.record.bonusWords!);
+            Assert.True(player.HasLogged("dropped 4 damaged entries"));
+        });
+    }
+
+    [Fact]
     public void ADamagedCatalogueIsLoggedAndTriedAgain()
     {
         using var run = Start();

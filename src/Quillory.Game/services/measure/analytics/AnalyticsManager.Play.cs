@@ -18,6 +18,9 @@ public sealed partial class AnalyticsManager : IApplicationEventListener
     private bool loggingStageEvent;
     private int lastPlayedLevel = int.MaxValue;
 
+    // From a pause to the next resume: the session is over, and a quit in between ends none.
+    private bool hasEndedSession;
+
     public int callbackOrder => 0;
 
     /// <summary>False when a stage is open already; the timing then goes over to the new one all the same.</summary>
@@ -64,13 +67,22 @@ public sealed partial class AnalyticsManager : IApplicationEventListener
     public void OnApplicationPause(bool paused)
     {
         if (!paused)
+        {
+            hasEndedSession = false;
             return;
+        }
+
         if (loggingStageEvent)
             Preferences.SetFloat(StageMarkerKey, Clock.Time - startTime);
         OnEndSession();
     }
 
-    public void OnApplicationQuit() => OnEndSession();
+    /// <summary>A game that quits from the background has ended its session there.</summary>
+    public void OnApplicationQuit()
+    {
+        if (!hasEndedSession)
+            OnEndSession();
+    }
 
     private static bool IsEarly(int level) => level is >= 1 and <= LastEarlyLevel;
 
@@ -117,6 +129,7 @@ public sealed partial class AnalyticsManager : IApplicationEventListener
 
     private void OnEndSession()
     {
+        hasEndedSession = true;
         Debugger.Log("AnalyticsManager.OnEndSession");
         var (seconds, secondsToday) = (Profile.ElapseTime, Profile.DailySessionTime);
 

@@ -59,11 +59,14 @@ public static class AppsFlyerCustomSender
         string operation, string baseUrl, string appId, KeyValuePair<string, string>[] fields, string logSeparator)
     {
         var app = HasDigit(appId) ? "id" + appId : appId;
-        var query = string.Concat(fields.Select(field => $"&{field.Key}={UrlText.Escape(field.Value)}"));
         var readable = string.Concat(fields.Select(field => $" {field.Key}{logSeparator}{field.Value}"));
         Debugger.Log($"AppsFlyerCustomSender.{operation}::send to appsflyer. {app}{readable}");
+
+        // The caller's texts, the names too, must not change what the address asks for.
+        var query = string.Concat(
+            fields.Select(field => $"&{UrlText.Escape(field.Key)}={UrlText.Escape(field.Value)}"));
         if (baseUrl.Length > 0)
-            TaskManager.StartRoutine(SendEventLog($"{baseUrl}{app}?{query}"));
+            TaskManager.StartRoutine(SendEventLog($"{baseUrl}{Uri.EscapeDataString(app)}?{query}"));
     }
 
     private static IEnumerator SendEventLog(string url)

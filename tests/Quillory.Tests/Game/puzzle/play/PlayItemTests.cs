@@ -77,6 +77,34 @@ public class PlayItemTests
     });
 
     [Fact]
+    public void InTapModeALetterHintIgnoresATapOnAnotherBlockAndKeepsItsLetterLifted() => Run(player =>
+    {
+        Preferences.SetInt("TAP_MODE", 1);
+        Give("letter", 1);
+        player.Play("pan,oven,whisk", "nap,ovsn,whiek");
+        player.Click("letter");
+        player.Wait(0.5f);
+        var blocks = player.Puzzle.blockBoard.Blocks;
+        var (letter, target) = (blocks.Single(block => block.IsHint), blocks.Single(block => block.IsChangeHint));
+        var other = blocks.First(block => block is { IsLocked: false, IsHint: false, IsChangeHint: false });
+
+        // A tap beside the board still puts the letter down.
+        player.Click(letter.Object);
+        player.Click(new Vector2(20, 230));
+        Assert.Equal(1, letter.Transform.LocalScale.X);
+
+        player.Click(letter.Object);
+        player.Click(other.Object);
+        player.Wait(0.3f);
+        Assert.Equal((1.3f, 1f), (letter.Transform.LocalScale.X, other.Transform.LocalScale.X));
+        Assert.Equal("NAP,OVSN,WHIEK", player.Spelling());
+
+        player.Click(target.Object);
+        player.Wait(1);
+        Assert.Equal(("PAN,OVSN,WHIEK", false), (player.Spelling(), TavelinData.IsUsingHint()));
+    });
+
+    [Fact]
     public void AHintWhoseSwapReordersTheAnswersNailsNothingAndCanBeGivenAgain() => Run(player =>
     {
         Give("letter", 2);

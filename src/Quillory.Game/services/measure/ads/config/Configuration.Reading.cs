@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvelle.Diagnostics;
 using Orrin.Json;
 
@@ -5,11 +6,20 @@ namespace Corvelle.Promotion;
 
 public sealed partial class Configuration
 {
+    /// <summary>
+    /// The member that the text names exactly, or whose number it is. The enum's own parsing would also take blanks
+    /// around a name, another case and a list of names, which it joins into whatever member their sum happens to be.
+    /// </summary>
     /// <exception cref="FormatException">The text is neither the name nor the number of a member.</exception>
-    internal static T ParseMember<T>(string text) where T : struct, Enum =>
-        Enum.TryParse(text, out T member) && Enum.IsDefined(member)
-            ? member
-            : throw new FormatException($"'{text}' is no {typeof(T).Name}");
+    internal static T ParseMember<T>(string text) where T : struct, Enum
+    {
+        if (Array.IndexOf(Enum.GetNames<T>(), text) >= 0)
+            return Enum.Parse<T>(text);
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            && (T)Enum.ToObject(typeof(T), number) is var member && Enum.IsDefined(member))
+            return member;
+        throw new FormatException($"'{text}' is no {typeof(T).Name}");
+    }
 
     private static Configuration? LoadFromJson(string? text)
     {

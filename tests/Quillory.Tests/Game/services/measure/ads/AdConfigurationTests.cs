@@ -43,6 +43,26 @@ public class AdConfigurationTests
     });
 
     [Theory]
+    [InlineData("VIDEO", AdManager.AdType.VIDEO)]
+    [InlineData("2", AdManager.AdType.BANNER)]
+    [InlineData("0", AdManager.AdType.NONE)]
+    [InlineData("INTERSTITIAL, BANNER", null)]
+    [InlineData(" VIDEO", null)]
+    [InlineData("Video", null)]
+    [InlineData(" 3", null)]
+    [InlineData("4", null)]
+    [InlineData("", null)]
+    public void AnAdTypeIsTakenOnlyByItsExactNameOrNumber(string text, AdManager.AdType? expected)
+    {
+        Order Read() => new("admob", text, placements: null, key: "unit");
+
+        if (expected is { } type)
+            Assert.Equal(type, Read().adType);
+        else
+            Assert.Throws<FormatException>(Read);
+    }
+
+    [Theory]
     [InlineData(null, "adconfig not found - adconfig.android", false)]
     [InlineData("""{"order":[],"networks":0}""", "'mediation' is missing", false)]
     [InlineData("""{"order":[],"networks":0,"mediation":"","bannerSize":"banner"}""", "is no AdSize", false)]
