@@ -63,7 +63,7 @@ public sealed partial class Director : Component
         AdManager.Instance.Run(AdManagerMode.Video);
         if (IsFirstRun)
             AdManager.Instance.SkipInterstitial(FirstRunSecondsWithoutAds);
-        OpenFirstScreen();
+        OpenFirstScreen(isRoundCutShort: MultiData.EndRoundCutShort());
         PushAlarm.PushDaily();
         PushAlarm.PushDailyDelete();
         CVSoundHelper.PlayBGM("bgm_lobby");
@@ -125,11 +125,12 @@ public sealed partial class Director : Component
         }
     }
 
-    private static void OpenFirstScreen()
+    /// <param name="isRoundCutShort">A league round ended at this start, and the player is to see its result.</param>
+    private static void OpenFirstScreen(bool isRoundCutShort)
     {
         if (ClassicTavelinData.IsLevelClear(0, 0))
         {
-            Scene.ChangeTo("MainScene", ENTER.INIT);
+            Scene.ChangeTo("MainScene", isRoundCutShort ? ENTER.MULTIPLAY_END : ENTER.INIT);
             return;
         }
 
