@@ -10,6 +10,7 @@ public static partial class MultiData
     public static LeagueRound MakeRoundUnderWay(bool isStart, int fee) => new()
     {
         me = MultiLogin.GetMyId(),
+        mine = my,
         isStart = isStart,
         yourId = matchUserId,
         you = matchUser,
@@ -33,6 +34,7 @@ public static partial class MultiData
             return false;
         }
 
+        my = round.mine ?? my;
         SetOpponent(round.yourId ?? "", round.you ?? new User(), round.isComputer);
         aiTiming = round.aiTiming ?? ComputerTuning.None;
         (roomId, matchRoom) = (round.roomId ?? "", round.room ?? new Room("", 0, 0, 0, "", "", ""));

@@ -43,7 +43,7 @@ public sealed class KilledRoundTests : IDisposable
         {
             player.WaitForCard();
             Assert.Equal($"{(bobPoints > annPoints ? "You" : "Ann")} win! {bobPoints}:{annPoints}", ResultOf(player));
-            Assert.Equal(180, Coins);
+            Assert.Equal(("Bob", 180), (player.Card.myName.Text, Coins));
             player.LeaveCard();
             Assert.Equal("", ListOf(player));
             Assert.Equal("Bob Baker", player.Stored($"users/{MultiLogin.GetMyId()}/username").Value);
@@ -62,6 +62,32 @@ public sealed class KilledRoundTests : IDisposable
             Assert.Equal("result Bob See Result", ListOf(player));
             player.OpenDuel(RoomTypes.Result);
             Assert.Equal($"{(annPoints > bobPoints ? "You" : "Bob")} win! {annPoints}:{bobPoints}", ResultOf(player));
+        });
+    }
+
+    [Fact]
+    public void AComputersScheduledChallengeCutShortEndsAtTheNextStart()
+    {
+        var ann = machine.Join("Ann Archer");
+        var points = ann.Get(player =>
+        {
+            MultiData.SetPushAiMatching(Clock.Now.AddMinutes(-2));
+            Revisit(player);
+            player.OpenDuel(RoomTypes.Scheduled);
+            player.StartRound();
+            ScoreAWord(player);
+            return MultiTavelinData.point;
+        });
+
+        ann.Kill();
+        ann.Start();
+        ann.Do(player =>
+        {
+            player.WaitForCard();
+            Assert.StartsWith($"You win! {points}:", ResultOf(player));
+            Assert.Equal(180, Coins);
+            player.LeaveCard();
+            Assert.Equal("", ListOf(player));
         });
     }
 

@@ -9,6 +9,9 @@ public sealed class LeagueRound
     /// <summary>The player's id when the round was accepted.</summary>
     public string? me;
 
+    /// <summary>The player's own record, which the result card shows before the player has signed in again.</summary>
+    public User? mine;
+
     /// <summary>The player is the challenger.</summary>
     public bool isStart;
 
