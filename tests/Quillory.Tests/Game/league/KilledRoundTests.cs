@@ -2,7 +2,7 @@ using static Quillory.Tests.LeagueMachine;
 
 namespace Quillory.Tests;
 
-/// <summary>League rounds whose game is killed, and the start after it: each ends once, and costs its fee once.</summary>
+/// <summary>League rounds whose game is killed, and the start after it: each ends once and costs one fee.</summary>
 public sealed class KilledRoundTests : IDisposable
 {
     private readonly LeagueMachine machine = new();
@@ -134,7 +134,8 @@ public sealed class KilledRoundTests : IDisposable
     {
         var ann = machine.Join("Ann Archer");
         var bob = road == "a computer" ? ann : machine.Join("Bob Baker");
-        var (challenger, receiver, challengerName) = road == "the match of the day" ? (bob, ann, "Bob") : (ann, bob, "Ann");
+        var isToday = road == "the match of the day";
+        var (challenger, receiver, challengerName) = isToday ? (bob, ann, "Bob") : (ann, bob, "Ann");
         var (words, points, opponent) = challenger.Get(player =>
         {
             switch (road)
@@ -163,13 +164,16 @@ public sealed class KilledRoundTests : IDisposable
         {
             player.WaitForCard();
             Assert.Equal($"It's now {opponent}'s turn! {points}:Next Up!", ResultOf(player));
-            Assert.Equal((coins, 1, points), (Coins, MultiTavelinData.GetTotalMatcingCount(), MultiTavelinData.GetHighScore()));
+            Assert.Equal(
+                (coins, 1, points),
+                (Coins, MultiTavelinData.GetTotalMatcingCount(), MultiTavelinData.GetHighScore()));
             player.LeaveCard();
             player.ShowSentDuels();
             var sent = Assert.Single(player.Duels).roomInfo;
-            Assert.Equal((road == "a computer" ? RoomTypes.Computer : RoomTypes.Send, points), (sent.type, sent.myScore));
+            Assert.Equal(
+                (receiver == challenger ? RoomTypes.Computer : RoomTypes.Send, points), (sent.type, sent.myScore));
             player.ShowMyDuels();
-            Assert.Equal(road != "the match of the day", player.Duels.Exists(row => row.roomInfo.type == RoomTypes.TodayMatch));
+            Assert.Equal(!isToday, player.Duels.Exists(row => row.roomInfo.type == RoomTypes.TodayMatch));
         });
         if (receiver == challenger)
             return;
