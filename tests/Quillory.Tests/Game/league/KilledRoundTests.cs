@@ -171,11 +171,11 @@ public sealed class KilledRoundTests : IDisposable
             player.ShowSentDuels();
             var sent = Assert.Single(player.Duels).roomInfo;
             Assert.Equal(
-                (receiver == challenger ? RoomTypes.Computer : RoomTypes.Send, points), (sent.type, sent.myScore));
+                (road == "a computer" ? RoomTypes.Computer : RoomTypes.Send, points), (sent.type, sent.myScore));
             player.ShowMyDuels();
             Assert.Equal(!isToday, player.Duels.Exists(row => row.roomInfo.type == RoomTypes.TodayMatch));
         });
-        if (receiver == challenger)
+        if (road == "a computer")
             return;
 
         receiver.Do(player =>
