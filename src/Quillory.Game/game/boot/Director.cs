@@ -63,6 +63,7 @@ public sealed partial class Director : Component
         AdManager.Instance.Run(AdManagerMode.Video);
         if (IsFirstRun)
             AdManager.Instance.SkipInterstitial(FirstRunSecondsWithoutAds);
+        // A league round that the last run did not live to end is ended first, and its result is the first screen.
         OpenFirstScreen(isRoundCutShort: MultiData.EndRoundCutShort());
         PushAlarm.PushDaily();
         PushAlarm.PushDailyDelete();
