@@ -63,7 +63,8 @@ public sealed partial class Director : Component
         AdManager.Instance.Run(AdManagerMode.Video);
         if (IsFirstRun)
             AdManager.Instance.SkipInterstitial(FirstRunSecondsWithoutAds);
-        OpenFirstScreen();
+        // A league round that the last run did not live to end is ended first, and its result is the first screen.
+        OpenFirstScreen(isRoundCutShort: MultiData.EndRoundCutShort());
         PushAlarm.PushDaily();
         PushAlarm.PushDailyDelete();
         CVSoundHelper.PlayBGM("bgm_lobby");
@@ -125,11 +126,12 @@ public sealed partial class Director : Component
         }
     }
 
-    private static void OpenFirstScreen()
+    /// <param name="isRoundCutShort">A league round ended at this start, and the player is to see its result.</param>
+    private static void OpenFirstScreen(bool isRoundCutShort)
     {
         if (ClassicTavelinData.IsLevelClear(0, 0))
         {
-            Scene.ChangeTo("MainScene", ENTER.INIT);
+            Scene.ChangeTo("MainScene", isRoundCutShort ? ENTER.MULTIPLAY_END : ENTER.INIT);
             return;
         }
 

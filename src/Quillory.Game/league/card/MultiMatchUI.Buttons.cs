@@ -5,6 +5,7 @@ using TesselPlatform.Store;
 public sealed partial class MultiMatchUI
 {
     public const int ENTARANCE_FEE = 20;
+    public const string FeeSource = "MULTI_ENTRANCE_FEE";
 
     private const int WinCoins = 50;
     private const float WinCoinsSeconds = 1.5f;
@@ -90,20 +91,28 @@ public sealed partial class MultiMatchUI
         }
 
         EngineLog.Info($"onclickaccept {(isStart ? 1 : 3) + (isFree ? 0 : 1)}");
-        if (isFree)
-            MultiData.SetTodayMatchFinish();
-        else
-            PayFee();
 
-        CloseMatchingUI(isAni: false);
+        // The round is saved in the write that takes its fee, so that a crash in it costs that fee once at most.
+        MultiTavelinData.BeginRound(MultiData.MakeRoundUnderWay(isStart, isFree ? 0 : ENTARANCE_FEE));
         MultiTavelinData.SetMatchStart(isStart);
         MultiTavelinData.SetMultiMode(true);
+        if (isFree)
+        {
+            MultiData.SetTodayMatchFinish();
+            Preferences.Save();
+        }
+        else
+        {
+            PayFee();
+        }
+
+        CloseMatchingUI(isAni: false);
         Scene.ChangeTo("PlayScene");
     }
 
     private void PayFee()
     {
-        mycoin.UseCoin(ENTARANCE_FEE, "MULTI_ENTRANCE_FEE");
+        mycoin.UseCoin(ENTARANCE_FEE, FeeSource);
         EconomyLog.SendEconomyLog(LOG_FROM.MULTI_ENTRANCE_FEE, LOG_TYPE.CONSUMPTION, ItemId.Coin, ENTARANCE_FEE);
     }
 

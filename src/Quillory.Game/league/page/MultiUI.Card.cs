@@ -6,7 +6,7 @@ public sealed partial class MultiUI
 {
     private const string OutOfReach = "The league cannot be reached. Please try again.";
 
-    /// <summary>The player is the challenger. It outlasts the round, for the sake of the result.</summary>
+    /// <summary>The player is the challenger of the duel on the card, or of the round whose result it shows.</summary>
     public bool isFirst { get; private set; }
 
     /// <summary>The card is up.</summary>
@@ -31,6 +31,10 @@ public sealed partial class MultiUI
     /// <summary>Shows the round just played. The lock ends with the transition that brings the lobby in.</summary>
     public void DisplayMultiResult()
     {
+        // A round that a crash cut short is shown at the next start, before the page has started and signed in.
+        if (!isStartNetworkChecking)
+            MultiUIStart();
+        isFirst = MultiTavelinData.IsMatchStart();
         OpenCard();
         MultiData.SetMatchRoomMyScore(MultiTavelinData.point);
         multimatch.InitFinishDisplay(isFirst, MultiTavelinData.point);
@@ -183,6 +187,8 @@ public sealed partial class MultiUI
             MultiTavelinData.SaveResultScore(myPoint, win: myPoint > yourPoint);
             MultiData.SetMyScoreInfo();
         }
+
+        MultiTavelinData.EndRound();
 
         multimatch.DisplayFinishMatchUser(yourId, your, yourPoint);
     }

@@ -20,9 +20,16 @@ public static partial class MultiData
     public static void WriteNewUserWithUserID(string userId, Action<bool>? callback) =>
         WriteMyRecord(userId, MakeMyRecord(AppleUserName, "", ""), callback);
 
+    // Built by the first sign-in of the run. A result shown before it, at a start after a crash, leaves the record to
+    // that sign-in, which writes the fresh statistics too.
+    private static bool isMyRecordBuilt;
+
     /// <summary>Rewrites the player's record with fresh statistics, and no waiting challenges.</summary>
-    public static void SetMyScoreInfo() =>
-        WriteUser(MultiLogin.GetMyId(), MakeMyRecord(my.username, my.email, my.photourl), done: null);
+    public static void SetMyScoreInfo()
+    {
+        if (isMyRecordBuilt)
+            WriteUser(MultiLogin.GetMyId(), MakeMyRecord(my.username, my.email, my.photourl), done: null);
+    }
 
     public static void SetMyMatcingCount(int matchingCount) => WriteMatchingCount(MultiLogin.GetMyId(), matchingCount);
 
@@ -49,7 +56,7 @@ public static partial class MultiData
 
     private static void WriteMyRecord(string uid, User record, Action<bool>? callback)
     {
-        my = record;
+        (my, isMyRecordBuilt) = (record, true);
         if (Preferences.GetInt(RecordWrittenPref) != 0)
         {
             if (!IsIndexed(record.email))

@@ -45,7 +45,9 @@ public static partial class MultiData
     public static User GetMatchUser() => matchUser;
 
     /// <summary>The time leads, so that the order of the keys is the order of creation.</summary>
-    public static string MakeRoomId() => $"{Now}_{MultiLogin.GetMyId()}";
+    public static string MakeRoomId() => MakeRoomId(MultiLogin.GetMyId());
+
+    private static string MakeRoomId(string me) => $"{Now}_{me}";
 
     /// <summary>How long ago a Unix time was, by the local clock.</summary>
     public static TimeSpan AgeOf(int unixTime) => Clock.Now - CommonFun.UnixTimeStampToDateTime(unixTime);

@@ -8,9 +8,14 @@ public static partial class MultiData
     private static readonly HashSet<string> removedRooms = [];
 
     /// <summary>The challenger's round has ended: makes the room and sends it.</summary>
-    public static void SendMatchRoomInitInfo(int score, string answer, string theme)
+    public static void SendMatchRoomInitInfo(int score, string answer, string theme) =>
+        SendMatchRoomInitInfo(MultiLogin.GetMyId(), score, answer, theme);
+
+    /// <inheritdoc cref="SendMatchRoomInitInfo(int, string, string)"/>
+    /// <param name="me">The player's id, which a start after a crash knows before the player has signed in.</param>
+    public static void SendMatchRoomInitInfo(string me, int score, string answer, string theme)
     {
-        var (me, opponent, id) = (MultiLogin.GetMyId(), matchUserId, MakeRoomId());
+        var (opponent, id) = (matchUserId, MakeRoomId(me));
         var mine = isAIMatch
             ? new Room(RoomTypes.Computer, Now, score, GetAIScore(score, answer), opponent, "", "")
             : new Room(RoomTypes.Send, Now, score, 0, opponent, "", "");
@@ -33,7 +38,11 @@ public static partial class MultiData
     }
 
     /// <summary>The receiver's round has ended: sends the result to the challenger.</summary>
-    public static void SendMatchRoomFinishInfo(int score)
+    public static void SendMatchRoomFinishInfo(int score) => SendMatchRoomFinishInfo(MultiLogin.GetMyId(), score);
+
+    /// <inheritdoc cref="SendMatchRoomFinishInfo(int)"/>
+    /// <param name="me">As for <see cref="SendMatchRoomInitInfo(string, int, string, string)"/>.</param>
+    public static void SendMatchRoomFinishInfo(string me, int score)
     {
         if (isAIMatch)
             return;
@@ -43,7 +52,6 @@ public static partial class MultiData
             return;
         }
 
-        var me = MultiLogin.GetMyId();
         var result = matchRoom.Mirrored(RoomTypes.Result, me);
         result.yourScore = score;
         RemoveMyRoom(me, roomId);

@@ -79,9 +79,14 @@ public static partial class MultiTavelinData
     {
         EngineLog.Info($"SetPoint : {answer}");
         point += GetWordPoint(answer);
+        NotePoints();
     }
 
-    public static void SetExtraPoint() => point += BonusWordPoints;
+    public static void SetExtraPoint()
+    {
+        point += BonusWordPoints;
+        NotePoints();
+    }
 
     public static void SetBonusScore(float remainTime) => point += GetBonusScore(remainTime);
 
@@ -92,21 +97,29 @@ public static partial class MultiTavelinData
     public static int GetLetterPoint(string letter) => letter is [var only] ? PointsOf(only) : 0;
 
     /// <summary>Sends the finished round to the opponent, as a challenge or as the answer to one.</summary>
-    public static void SaveClear(List<Answer> answers, string theme)
+    public static void SaveClear(List<Answer> answers, string theme) =>
+        SendRound(MultiLogin.GetMyId(), WordsOf(answers), theme);
+
+    /// <summary>Sends the round as the player of that id, who need not have signed in again since a restart.</summary>
+    /// <param name="words">The round's words, joined by commas.</param>
+    public static void SendRound(string me, string words, string theme)
     {
         EngineLog.Info($"multitavelindata Saveclear {IsMatchStart()} {point}");
+        NoteSent();
         if (IsMatchStart())
         {
-            MultiData.SendMatchRoomInitInfo(point, string.Join(WordSeparator, Answer.WordsOf(answers)), theme);
+            MultiData.SendMatchRoomInitInfo(me, point, words, theme);
             SaveMatcingUser();
         }
         else
         {
-            MultiData.SendMatchRoomFinishInfo(point);
+            MultiData.SendMatchRoomFinishInfo(me, point);
         }
     }
 
     private static Scrambler ScramblerOf(List<Answer> answers) => new(Answer.WordsOf(answers));
+
+    private static string WordsOf(List<Answer> answers) => string.Join(WordSeparator, Answer.WordsOf(answers));
 
     private static int PointsOf(char letter) => letter switch
     {

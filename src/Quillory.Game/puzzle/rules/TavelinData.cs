@@ -122,19 +122,15 @@ public static partial class TavelinData
         return true;
     }
 
-    /// <summary>Records the end of the puzzle. A cleared level is on disk when this returns.</summary>
+    /// <summary>Records the end of the puzzle, which is on disk when this returns.</summary>
     public static void SaveLevelData()
     {
         if (IsClassic)
-        {
             ClassicTavelinData.SaveLevelData(
                 ClassicTavelinData.GetCurrentPackIdx(), ClassicTavelinData.GetCurrentLevelIdx());
-            Preferences.Flush();
-        }
         else
-        {
             MultiTavelinData.SaveClear(answers, clue);
-        }
+        Preferences.Flush();
     }
 
     /// <summary>Keeps the rows of an unfinished classic level for the next time it is played.</summary>
@@ -178,6 +174,7 @@ public static partial class TavelinData
         board = MultiTavelinData.GetBoardList(answers);
         clue = MultiTavelinData.GetClue();
         levelInfo = $"{MultiTavelinData.GetPoint()}";
+        MultiTavelinData.ShowRound(answers, clue);
     }
 
     // A row solves one answer at most, its own before any other, so a word that occurs twice takes two rows.

@@ -46,5 +46,8 @@ public static class SaveData
 
         /// <summary>Opponents who declined, with the time at which they did.</summary>
         public Dictionary<string, string> cancelUser = [];
+
+        /// <summary>The league round that has been accepted and whose result has not been counted yet.</summary>
+        public LeagueRound? roundUnderWay;
     }
 }

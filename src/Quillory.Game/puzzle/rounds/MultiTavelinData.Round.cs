@@ -1,0 +1,66 @@
+using Data;
+
+// The round under way. It is in the save record from the accept until its result has been counted, so that a start
+// after a crash can end it; each step that changes what it would send reaches the disk at once.
+public static partial class MultiTavelinData
+{
+    public static LeagueRound? GetRoundUnderWay() => Save.roundUnderWay;
+
+    /// <summary>Remembers an accepted round. The write that takes its fee must hold it too.</summary>
+    public static void BeginRound(LeagueRound round)
+    {
+        Save.roundUnderWay = round;
+        Store();
+    }
+
+    /// <summary>The words are on the board: from now on the round counts, and ends with a result.</summary>
+    public static void ShowRound(List<Answer> answers, string theme)
+    {
+        if (Save.roundUnderWay is not { } round)
+            return;
+
+        (round.answer, round.theme, round.point) = (WordsOf(answers), theme, point);
+        StoreRound();
+    }
+
+    /// <summary>The round's result has been counted, which ends it.</summary>
+    public static void EndRound()
+    {
+        if (Save.roundUnderWay is not { isSent: true })
+            return;
+
+        Save.roundUnderWay = null;
+        StoreRound();
+    }
+
+    /// <summary>Forgets a round that never reached its board. Save it in the write that returns its fee.</summary>
+    public static void ForgetRound()
+    {
+        Save.roundUnderWay = null;
+        Store();
+    }
+
+    private static void NotePoints()
+    {
+        if (Save.roundUnderWay is not { answer: not null, isSent: false } round)
+            return;
+
+        round.point = point;
+        StoreRound();
+    }
+
+    private static void NoteSent()
+    {
+        if (Save.roundUnderWay is not { } round)
+            return;
+
+        (round.point, round.isSent) = (point, true);
+        Store();
+    }
+
+    private static void StoreRound()
+    {
+        Store();
+        Preferences.Save();
+    }
+}
