@@ -36,7 +36,7 @@ internal static class PreferencesFormat
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>A value that makes no sense costs that value alone.</summary>
+    /// <summary>A value that makes no sense costs that value alone, and only its meaning.</summary>
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
     public static ImmutableSortedDictionary<string, object> Read(Stream json)
     {
@@ -46,10 +46,15 @@ internal static class PreferencesFormat
         {
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                if (ReadValue(entry.Value) is { } value)
-                    values[entry.Name] = value;
-                else
-                    EngineLog.Warning($"Preferences: the value of \"{entry.Name}\" is unreadable and was dropped.");
+                // Kept as its text, which no typed reading takes for its own, so that the key is still there: a
+                // damaged mark must not read as a mark never set.
+                if (ReadValue(entry.Value) is not { } value)
+                {
+                    EngineLog.Warning($"Preferences: the value of \"{entry.Name}\" is unreadable and is kept as text.");
+                    value = entry.Value.GetRawText();
+                }
+
+                values[entry.Name] = value;
             }
         }
         catch (InvalidOperationException exception)

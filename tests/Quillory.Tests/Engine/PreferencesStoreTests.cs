@@ -137,11 +137,15 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableValueCostsOnlyThatValue()
+    public void AnUnreadableValueCostsOnlyThatValueAndItsKeyStays()
     {
-        File.WriteAllText(CurrentPath, """{"a": null, "b": 1e99, "c": {"float": []}, "coins": 5}""");
+        File.WriteAllText(CurrentPath, """{"a": null, "b": 1e99, "c": {"float": []}, "d": [1,2], "coins": 5}""");
 
-        Assert.Equal(["coins"], new PreferencesStore(folder.Path).Keys);
+        using var store = new PreferencesStore(folder.Path);
+        Assert.Equal(["a", "b", "c", "coins", "d"], store.Keys);
+        Assert.Equal(
+            (-1, -1f, "[1,2]", 5),
+            (store.GetInt("a", -1), store.GetFloat("b", -1), store.GetString("d"), store.GetInt("coins")));
     }
 
     [Fact]
