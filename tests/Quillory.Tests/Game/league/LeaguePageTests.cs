@@ -200,6 +200,10 @@ public sealed class LeaguePageTests : IDisposable
         Assert.False(Scene.IsLocked || player.Card.IsRunning);
         player.Snap("league-unreachable");
 
+        Revisit(player);
+        Assert.True(player.Sees("cannot be reached"));
+        Assert.False(player.League.multiListLoading.Object.IsActive, "The spinner turns under the message.");
+
         FaultyDatabase.Install().FailsRead = _ => false;
         player.NewDuel();
         player.PressBack();
