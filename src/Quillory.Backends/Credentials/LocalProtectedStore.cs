@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Quillory.Backends;
 
 /// <summary>
-/// Texts in one AES-GCM encrypted file. That file and its key are readable by their owner only: by their mode, or on
-/// Windows by the rights of the user's own folder. Nothing is read or made before it is needed.
+/// Texts in one AES-GCM encrypted file. That file and its key are readable by their owner only. Nothing is read or made
+/// before it is needed.
 /// </summary>
 public sealed class LocalProtectedStore(string dataFolder) : IProtectedStore
 {
@@ -32,23 +32,6 @@ public sealed class LocalProtectedStore(string dataFolder) : IProtectedStore
 
     public bool DeleteKey(string key) => !Values.Remove(key) || Commit();
 
-    private static void Replace(string path, byte[] bytes)
-    {
-        var draft = path + ".draft";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-        File.Delete(draft);
-        using (var file = new FileStream(draft, options))
-        {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(draft, path, overwrite: true);
-    }
-
     private Dictionary<string, string> Load()
     {
         if (!File.Exists(path))
@@ -69,7 +52,7 @@ public sealed class LocalProtectedStore(string dataFolder) : IProtectedStore
     {
         try
         {
-            Replace(path, Encrypt(JsonSerializer.SerializeToUtf8Bytes(Values)));
+            OwnerOnlyFile.Replace(path, Encrypt(JsonSerializer.SerializeToUtf8Bytes(Values)));
             return true;
         }
         catch (Exception exception) when (exception.IsFileFailure())
@@ -105,7 +88,7 @@ public sealed class LocalProtectedStore(string dataFolder) : IProtectedStore
             return stored;
 
         var key = RandomNumberGenerator.GetBytes(KeySize);
-        Replace(keyPath, key);
+        OwnerOnlyFile.Replace(keyPath, key);
         return key;
     }
 }

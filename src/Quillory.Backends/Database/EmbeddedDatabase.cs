@@ -16,10 +16,10 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
     {
         using var file = Open();
         if (path is [var list])
-            return JsonTree.Join(file.Select(list, query));
+            return JsonTree.Join(file.Select(list, query).Where(row => IsReadable(list, row.Key, row.Json)));
 
-        var row = JsonNode.Parse(file.Get(path[0], path[1]));
-        return JsonTree.Find(row, path.Skip(RowDepth))?.ToJsonString() ?? JsonTree.Nothing;
+        using var row = StoredRow.Read(path[0], path[1], file.Get(path[0], path[1]), "passed over");
+        return row.Find(path.Skip(RowDepth)) ?? JsonTree.Nothing;
     });
 
     public Task Write(IReadOnlyList<string> path, string json) => Task.Run(() =>
@@ -31,9 +31,15 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
             if (path is [var list])
                 ReplaceList(file, list, value);
             else
-                ReplaceInRow(file, [.. path], value);
+                ReplaceInRow(file, [.. path], value is null ? null : json);
         });
     });
+
+    private static bool IsReadable(string list, string key, string json)
+    {
+        using var row = StoredRow.Read(list, key, json, "passed over");
+        return row.Exists;
+    }
 
     private static void ReplaceList(RecordFile file, string list, JsonNode? value)
     {
@@ -45,10 +51,10 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
             file.Set(list, key, row?.ToJsonString());
     }
 
-    private static void ReplaceInRow(RecordFile file, string[] path, JsonNode? value)
+    private static void ReplaceInRow(RecordFile file, string[] path, string? value)
     {
-        var row = JsonNode.Parse(file.Get(path[0], path[1]));
-        file.Set(path[0], path[1], JsonTree.Replace(row, path.AsSpan(RowDepth), value)?.ToJsonString());
+        using var row = StoredRow.Read(path[0], path[1], file.Get(path[0], path[1]), "replaced");
+        file.Set(path[0], path[1], row.Replace(path.AsSpan(RowDepth), value));
     }
 
     // Each operation has its own connection, so the file is neither touched before it is needed nor held after.

@@ -17,25 +17,6 @@ internal static class JsonTree
     public static string Join(IEnumerable<(string Key, string Json)> members) =>
         $"{{{string.Join(',', members.Select(member => $"\"{JsonEncodedText.Encode(member.Key)}\":{member.Json}"))}}}";
 
-    public static JsonNode? Find(JsonNode? node, IEnumerable<string> path) =>
-        path.Aggregate(node, (parent, key) => (parent as JsonObject)?[key]);
-
-    /// <summary>The node with the value put at the path below it; null when that leaves it empty.</summary>
-    public static JsonNode? Replace(JsonNode? node, ReadOnlySpan<string> path, JsonNode? value)
-    {
-        if (path.IsEmpty)
-            return value;
-        if (node is not JsonObject && value is null)
-            return node;
-
-        var branch = node as JsonObject ?? [];
-        var old = branch[path[0]];
-        branch.Remove(path[0]);
-        if (Replace(old, path[1..], value) is { } child)
-            branch[path[0]] = child;
-        return branch.Count > 0 ? branch : null;
-    }
-
     private static JsonNode? Prune(JsonNode? node, int depth)
     {
         if (depth > MaxDepth)

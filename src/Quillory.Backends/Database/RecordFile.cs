@@ -7,18 +7,20 @@ internal sealed class RecordFile : IDisposable
 {
     private const string IndexedChild = "loginDate";
 
+    // In the file's header. A file without it was made before the rows were checked.
+    private const int StrictVersion = 1;
+
+    // A row holds strict JSON, as every game reads it; the library itself would also take JSON5 and more.
     // The two computed columns order a list as DatabaseQuery does: by the kind of the value, then by the value.
-    private const string Schema = $"""
-        PRAGMA busy_timeout = 10000;
-        CREATE TABLE IF NOT EXISTS records (
+    private const string Columns = $"""
+        (
             list TEXT NOT NULL,
             key TEXT NOT NULL,
-            json TEXT NOT NULL,
+            json TEXT NOT NULL CHECK (json_valid(json, 1)),
             kind AS (CASE json_type(json, '$.{IndexedChild}') WHEN 'false' THEN 1 WHEN 'true' THEN 2
                 WHEN 'integer' THEN 3 WHEN 'real' THEN 3 WHEN 'text' THEN 4 WHEN 'object' THEN 5 ELSE 0 END),
             value AS (iif(kind < 5, json_extract(json, '$.{IndexedChild}'), NULL)),
-            PRIMARY KEY (list, key));
-        CREATE INDEX IF NOT EXISTS records_by_child ON records (list, kind, value, key);
+            PRIMARY KEY (list, key))
         """;
 
     private readonly SqliteConnection connection;
@@ -29,7 +31,9 @@ internal sealed class RecordFile : IDisposable
         try
         {
             connection.Open();
-            Execute(Schema);
+            Execute("PRAGMA busy_timeout = 10000");
+            if (Count("PRAGMA user_version") < StrictVersion)
+                MakeStrict();
         }
         catch
         {
@@ -82,10 +86,46 @@ internal sealed class RecordFile : IDisposable
 
     public void Dispose() => connection.Dispose();
 
-    private void Execute(string sql, params object[] values)
+    /// <summary>
+    /// Makes the table; or, in an older file, puts its rows into one with the check, all but those that fail it, which
+    /// no game could read anyway. Games of the older kind work on with the new table.
+    /// </summary>
+    private void MakeStrict() => Change(() =>
+    {
+        if (Count("PRAGMA user_version") >= StrictVersion)
+            return;
+
+        if (Count("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'records'") == 0)
+        {
+            Execute($"CREATE TABLE records {Columns}");
+        }
+        else
+        {
+            Execute($"CREATE TABLE strict_records {Columns}");
+            var kept = Execute("""
+                INSERT INTO strict_records (list, key, json)
+                SELECT list, key, json FROM records WHERE json_valid(json, 1)
+                """);
+            if (Count("SELECT count(*) FROM records") - kept is > 0 and var dropped)
+                EngineLog.Warning($"League database: dropped {dropped} rows that were not strict JSON.");
+            Execute("DROP TABLE records");
+            Execute("ALTER TABLE strict_records RENAME TO records");
+        }
+
+        Execute("CREATE INDEX records_by_child ON records (list, kind, value, key)");
+        Execute($"PRAGMA user_version = {StrictVersion}");
+    });
+
+    private long Count(string sql)
+    {
+        using var command = Command(sql);
+        return (long)command.ExecuteScalar()!;
+    }
+
+    private int Execute(string sql, params object[] values)
     {
         using var command = Command(sql, values);
-        command.ExecuteNonQuery();
+        return command.ExecuteNonQuery();
     }
 
     private SqliteCommand Command(string sql, params object[] values)

@@ -95,7 +95,7 @@ internal sealed class MeetingPoint(string folder)
                 return new Ticket(high << 8 | low, secret);
             }
 
-            File.WriteAllBytes(TicketPath, [(byte)(own.Port >> 8), (byte)own.Port, .. own.Secret]);
+            OwnerOnlyFile.Replace(TicketPath, [(byte)(own.Port >> 8), (byte)own.Port, .. own.Secret]);
             return null;
         }
     }

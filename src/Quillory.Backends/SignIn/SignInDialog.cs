@@ -28,7 +28,8 @@ public sealed class SignInDialog
         email = dialog.AddField(EmailField);
         dialog.AddNote(
             "This account is local and unverified: it has no password, and no sign-in service is contacted. "
-            + "Friends can find you by your address, and anyone who enters it here plays as you.");
+            + "Other players of the league can see your e-mail address: friends find you by it, and anyone who "
+            + "enters it here plays as you.");
         complaint = dialog.AddComplaint();
         dialog.AddButtons(
             new("Cancel", () => Finish(null)), new(AcceptButton, Accept) { IsPrimary = true, KeepsOpen = true });

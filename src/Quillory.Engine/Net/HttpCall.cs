@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 
@@ -9,8 +10,7 @@ namespace Quillory.Engine;
 /// </summary>
 public sealed class HttpCall : IDisposable
 {
-    private static readonly Lazy<HttpClient> RemoteClient = new(() => CreateClient(useProxy: true));
-    private static readonly Lazy<HttpClient> LoopbackClient = new(() => CreateClient(useProxy: false));
+    private static readonly ConcurrentDictionary<ClientKind, Lazy<HttpClient>> Clients = new();
 
     private readonly CancellationTokenSource abort = new();
 
@@ -45,11 +45,12 @@ public sealed class HttpCall : IDisposable
 
     public void Dispose() => Abort();
 
-    private static HttpClient CreateClient(bool useProxy)
+    private static HttpClient CreateClient(ClientKind kind)
     {
         var handler = new SocketsHttpHandler
         {
-            UseProxy = useProxy,
+            UseProxy = kind.UseProxy,
+            AllowAutoRedirect = kind.FollowsRedirects,
             UseCookies = false,
             AutomaticDecompression = DecompressionMethods.All,
         };
@@ -63,7 +64,9 @@ public sealed class HttpCall : IDisposable
         try
         {
             using var request = compose();
-            var client = request.RequestUri is { IsLoopback: true } ? LoopbackClient.Value : RemoteClient.Value;
+            var isRemote = request.RequestUri is not { IsLoopback: true };
+            var kind = new ClientKind(UseProxy: isRemote, limits.FollowsRedirects);
+            var client = Clients.GetOrAdd(kind, static key => new(() => CreateClient(key))).Value;
             using var answer =
                 await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             await answer.Content.LoadIntoBufferAsync(limits.MaxBytes, deadline.Token);
@@ -77,4 +80,6 @@ public sealed class HttpCall : IDisposable
                 : exception.Message;
         }
     }
+
+    private readonly record struct ClientKind(bool UseProxy, bool FollowsRedirects);
 }

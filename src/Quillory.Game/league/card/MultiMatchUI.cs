@@ -124,7 +124,7 @@ public sealed partial class MultiMatchUI : Component
     {
         Scene.Unlock();
         ShowOpponent(yourid, your);
-        var name = $"<color=#FFD800FF>{NameInSentence(your.username)}</color>";
+        var name = $"<color=#FFD800FF>{NameInSentence(your.ShownName)}</color>";
         description.Text = isStart ? $"Start a game with\n{name}" : $"{name}\nhas challenged you!";
         StartRoutine(CoDisplayMatchUser(isResult: false));
     }

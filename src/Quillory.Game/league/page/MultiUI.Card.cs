@@ -173,7 +173,7 @@ public sealed partial class MultiUI
 
         CloseCard();
         ShowMyLeagueList();
-        statusInfo.Text = OutOfReach;
+        ShowOutOfReach();
     }
 
     private void OnDisplayResultMathUser(string yourId, User your, int yourPoint, int myPoint)

@@ -44,7 +44,6 @@ public sealed partial class MultiUI
     private void ChooseTab(Action showList)
     {
         CVSoundHelper.Play("btn_click");
-        statusInfo.Text = "";
         scrollArea.Value = 0;
         ShowListSpinner();
         showList();
@@ -55,9 +54,15 @@ public sealed partial class MultiUI
     private void DisplayList(bool isFetched)
     {
         EngineLog.Info($"DisplayList {isFetched}");
-        statusInfo.Text = isFetched ? "" : OutOfReach;
         if (isFetched)
+        {
+            statusInfo.Text = "";
             ShowMyLeagueList();
+        }
+        else
+        {
+            ShowOutOfReach();
+        }
     }
 
     private void ShowMyLeagueList() => ShowTab(isSent: false, MultiData.GetMyMatchList);
@@ -82,10 +87,18 @@ public sealed partial class MultiUI
         });
     }
 
+    // The spinner and the status line never show together: one waits for the league, the other has given up on it.
     private void ShowListSpinner()
     {
+        statusInfo.Text = "";
         noMatchtext.SetActive(false);
         multiListLoading.Object.SetActive(true);
         multiListLoading.ShowLoading();
+    }
+
+    private void ShowOutOfReach()
+    {
+        multiListLoading.DisableLoading();
+        statusInfo.Text = OutOfReach;
     }
 }

@@ -4,6 +4,9 @@ public sealed class User
     /// <summary>The <see cref="email"/> by which a record is known as a computer opponent's.</summary>
     public const string ComputerMark = "AI";
 
+    /// <summary>What the league calls a player whose record has no name, or who has no record that can be read.</summary>
+    public const string NoName = "Someone";
+
     public string username = "";
     public string email = "";
 
@@ -44,6 +47,9 @@ public sealed class User
     public static User Computer(string name, int highScore = 0) =>
         new(name, ComputerMark, "", CommonFun.NowDateTimeToUnixTimeStamp(), highScore, 0, 0, 0, 0);
 
-    /// <summary>The first word of the name. A player wrote it: escape it, or show it without tags.</summary>
-    public string FirstName() => username.Split(default(char[]), 2)[0];
+    /// <summary>The name to show. A player wrote it: escape it, or show it without tags.</summary>
+    public string ShownName => string.IsNullOrWhiteSpace(username) ? NoName : username;
+
+    /// <summary>The first word of the name to show.</summary>
+    public string FirstName() => ShownName.Split(default(char[]), 2, StringSplitOptions.RemoveEmptyEntries)[0];
 }

@@ -86,6 +86,6 @@ public abstract class DatabaseContract
         Assert.True(malformed.IsFaulted);
     }
 
-    private static async Task<string> Keys(DatabaseReference query) =>
+    protected static async Task<string> Keys(DatabaseReference query) =>
         string.Join(' ', (await query.GetValueAsync()).Children.Select(child => child.Key));
 }

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Quillory.Backends;
 
 namespace Quillory.Tests;
@@ -35,6 +36,50 @@ public sealed class EmbeddedDatabaseTests : DatabaseContract, IDisposable
         run.Quit();
 
         Assert.Equal("""{"ann":1,"cy":1}""", (await Root.Child("users").GetValueAsync()).GetRawJsonValue());
+    }
+
+    [Fact]
+    public async Task AnOlderFileKeepsItsGoodRowsAndThenTakesOnlyStrictJson()
+    {
+        // The library reads JSON5, and would take it into the file, but no game reads it.
+        const string Json5 = "{username:'x',loginDate:0x7ffffff0,}";
+        LeagueFile.MakeOlder(
+            folder.Path,
+            ("users", "mal", Json5),
+            ("users", "ann", """{"username":"Ann","loginDate":5}"""),
+            ("room", "bob", "{'1_mal':{type:'response'}}"),
+            ("room", "cy", """{"1_cy":{"type":"send"}}"""));
+
+        Assert.Equal("ann", await Keys(Root.Child("users").OrderByChild("loginDate").LimitToLast(30)));
+        Assert.Equal("1_cy", await Keys(Root.Child("room", "cy")));
+        Assert.False((await Root.Child("room", "bob").GetValueAsync()).Exists);
+        Assert.Throws<SqliteException>(() => LeagueFile.Put(folder.Path, "users", "mal", Json5));
+
+        await Root.Child("room", "bob", "2_ann", "type").SetValueAsync("response");
+        Assert.Equal("2_ann", await Keys(Root.Child("room", "bob")));
+    }
+
+    [Fact]
+    public async Task ARowThatCannotBeReadCostsNoOtherAndAWriteReplacesIt()
+    {
+        var deep = $$"""{"loginDate":6,"x":{{new string('[', 100)}}{{new string(']', 100)}}}""";
+        await Root.Child("users", "ann", "loginDate").SetValueAsync(5);
+        LeagueFile.Put(folder.Path, "users", "deep", deep);
+        LeagueFile.Put(folder.Path, "users", "twice", """{"name":"a","loginDate":7,"name":"b"}""");
+        LeagueFile.Put(folder.Path, "room", "deep", deep);
+        LeagueFile.Put(folder.Path, "room", "bob", """{"1_a":{"type":"send","theme":"\ud800","type":"x"},"1_a":2}""");
+
+        var users = await Root.Child("users").OrderByChild("loginDate").LimitToLast(30).GetValueAsync();
+        Assert.Equal("ann twice", string.Join(' ', users.Children.Select(child => child.Key)));
+        Assert.Equal("a", users.Child("twice").Child("name").Value);
+
+        // Of two members by one name, a write keeps the one that readers see, and leaves the rest as it was.
+        await Root.Child("room", "bob", "1_a", "time").SetValueAsync(9);
+        await Root.Child("room", "bob", "2_b").SetValueAsync(1);
+        await Root.Child("room", "deep", "2_b").SetValueAsync(1);
+        Assert.Equal(
+            """{"1_a":{"type":"send","theme":"\ud800","time":9},"2_b":1}""", LeagueFile.Get(folder.Path, "room", "bob"));
+        Assert.Equal("""{"2_b":1}""", (await Root.Child("room", "deep").GetValueAsync()).GetRawJsonValue());
     }
 
     private static async Task WriteRooms(string folder, string writer)

@@ -44,6 +44,24 @@ public sealed class RestDatabaseTests : DatabaseContract, IDisposable
         Assert.Contains("not fit", failure.Message);
     }
 
+    [Theory]
+    [InlineData(301)]
+    [InlineData(303)]
+    [InlineData(307)]
+    [InlineData(308)]
+    public async Task ARedirectIsNeverFollowed(int status)
+    {
+        using var elsewhere = new LoopbackServer("{}");
+        using var server = new LoopbackServer(request => LoopbackReply.Raw(
+            $"HTTP/1.1 {status} Moved\r\nLocation: {elsewhere.Url}{request.Target}\r\nContent-Length: 0\r\n\r\n"));
+        var users = new DatabaseClient { Store = new RestDatabase(server.Url) }.RootReference.Child("users");
+
+        var write = users.Child("ann").SetRawJsonValueAsync("""{"email":"ann@example.org"}""");
+        Assert.Contains("elsewhere", (await Assert.ThrowsAsync<DatabaseException>(() => write)).Message);
+        await Assert.ThrowsAsync<DatabaseException>(users.GetValueAsync);
+        Assert.Equal((2, 0), (server.Requests.Count, elsewhere.Requests.Count));
+    }
+
     [Fact]
     public async Task AHostileAnswerLosesOnlyItsBadParts()
     {

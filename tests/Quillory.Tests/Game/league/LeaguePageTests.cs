@@ -119,7 +119,7 @@ public sealed class LeaguePageTests : IDisposable
         player.League.OnDisplayWidget(rooms);
         player.AwaitDatabase();
         Assert.Equal(
-            "send Maximili... 51:05, send Wilhelm🦊 0:00, cancel  See Result, PUSH_AI Robo Play", ListOf(player));
+            "send Maximili... 51:05, send Wilhelm🦊 0:00, cancel Someone See Result, PUSH_AI Robo Play", ListOf(player));
         Assert.Equal(-MultiUI.WIDGET_GAP, player.Duels[1].Transform.LocalPosition.Y);
         Assert.Equal(["img_levellist_ivory", "img_levellist_blue"], player.Duels[..2].Select(row => row.bg.ImageName));
         Assert.Equal(6 * 2.41f + 5, player.League.scrollArea.ContentLength, 0.001f);
@@ -175,6 +175,20 @@ public sealed class LeaguePageTests : IDisposable
     }
 
     [Fact]
+    public void AChallengeFromAPlayerWithoutANameOrARecordComesFromSomeone() => machine.Join("Ann").Do(player =>
+    {
+        Put(player, new User { username = " \n ", loginDate = Now }, "users", "blank");
+        foreach (var id in new[] { "blank", "nobody" })
+            Receive(player, id, new Room(RoomTypes.Response, Now, 0, 90, id, "CAT,DOG,EMU", "Animals"));
+        Revisit(player);
+        Assert.Equal("response Someone Play, response Someone Play", ListOf(player));
+
+        player.OpenDuel(RoomTypes.Response);
+        Assert.Equal("Someone\nhas challenged you!", RichText.Strip(player.Card.description.Text));
+        Assert.Equal("Someone", player.Card.yourName.Text);
+    });
+
+    [Fact]
     public void AnUnreachableDatabaseIsReportedAndLocksNothing() => machine.Join("Ann").Do(player =>
     {
         FaultyDatabase.Install().FailsRead = _ => true;
@@ -185,6 +199,10 @@ public sealed class LeaguePageTests : IDisposable
         player.Wait(1);
         Assert.False(Scene.IsLocked || player.Card.IsRunning);
         player.Snap("league-unreachable");
+
+        Revisit(player);
+        Assert.True(player.Sees("cannot be reached"));
+        Assert.False(player.League.multiListLoading.Object.IsActive, "The spinner turns under the message.");
 
         FaultyDatabase.Install().FailsRead = _ => false;
         player.NewDuel();

@@ -75,6 +75,29 @@ public sealed class TwoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void RowsOfTheSharedFileThatNoGameCanReadCostNobodyTheirDuels()
+    {
+        // They pass the file's check, and are nested too deeply for any game: a stranger's record, and Bob's rooms.
+        var (folder, bobId, now) = bob.Get(_ =>
+            (App.Host.SharedDataFolder, MultiLogin.GetMyId(), CommonFun.NowDateTimeToUnixTimeStamp()));
+        var deep = $$"""{"loginDate":{{now}},"x":{{new string('[', 99)}}{{new string(']', 99)}}}""";
+        LeagueFile.Put(folder, "users", "stranger", deep);
+        LeagueFile.Put(folder, "room", bobId, deep);
+        ann.Do(player =>
+        {
+            player.NewDuel();
+            Assert.Contains("Bob Baker", player.Card.description.Text);
+            player.PlayRound();
+        });
+        bob.Do(player =>
+        {
+            Revisit(player);
+            Assert.Equal("response Ann Play", ListOf(player));
+        });
+        Assert.True(ann.Get(player => player.HasLogged("passed over the unreadable row users/stranger")));
+    }
+
+    [Fact]
     public void ADeclinedChallengeIsWonByTheChallenger()
     {
         var points = ann.Get(Challenge);

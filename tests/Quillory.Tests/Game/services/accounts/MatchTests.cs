@@ -105,6 +105,8 @@ public sealed class MatchTests : IDisposable
         {
             Open();
             player.Await(() => File.Exists(ticket));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(ticket));
             Match.Close(opponent: false);
             player.Hears("open False", "close False");
         });
