@@ -16,11 +16,14 @@ public class ValueTween : Tween
     /// <summary>Replaces the default ease, out-quad.</summary>
     /// <param name="overshoot">How far a back ease goes beyond its ends.</param>
     /// <param name="amplitude">How wide an elastic ease swings; anything up to 1 is the narrowest swing.</param>
-    /// <param name="period">The seconds of one elastic swing; 0 is three tenths of the duration.</param>
+    /// <param name="period">
+    /// The seconds of one elastic swing; 0 is three tenths of the duration, or for the in-out ease nine twentieths of
+    /// each half.
+    /// </param>
     public ValueTween Eased(
         Ease ease, float overshoot = EaseCurve.DefaultOvershoot, float amplitude = 1, float period = 0)
     {
-        var fraction = period > 0 && Duration > 0 ? (float)(period / Duration) : EaseCurve.DefaultPeriod;
+        var fraction = period > 0 && Duration > 0 ? (float)(period / Duration) : 0;
         curve = new EaseCurve(ease, overshoot, amplitude, fraction);
         return this;
     }

@@ -14,11 +14,16 @@ public class EaseCurveTests
     [InlineData(Ease.InOutBack, 0.4f, 0.0899f)]
     [InlineData(Ease.InOutBack, 0.8f, 1.0926f)]
     [InlineData(Ease.OutElastic, 0.15f, 1.3536f)]
+    [InlineData(Ease.OutElastic, 0.1f, 2, 2)]
+    [InlineData(Ease.InElastic, 0.9f, 0.5f, 2)]
+    [InlineData(Ease.InOutElastic, 0.3f, 0.0239f)]
+    [InlineData(Ease.InOutElastic, 0.7f, 0.9761f)]
+    [InlineData(Ease.InOutElastic, 0.45f, 0.4698f, 2)]
     [InlineData(Ease.OutBounce, 1 / 2.75f, 1)]
     [InlineData(Ease.OutBounce, 1.5f / 2.75f, 0.75f)]
     [InlineData(Ease.OutBounce, 2.25f / 2.75f, 0.9375f)]
-    public void CurvesHaveTheirUsualShape(Ease ease, float time, float expected) =>
-        Assert.Equal(expected, new EaseCurve(ease).At(time), 0.001f);
+    public void CurvesHaveTheirUsualShape(Ease ease, float time, float expected, float amplitude = 1) =>
+        Assert.Equal(expected, new EaseCurve(ease, Amplitude: amplitude).At(time), 0.001f);
 
     [Theory]
     [InlineData(0.1f)]

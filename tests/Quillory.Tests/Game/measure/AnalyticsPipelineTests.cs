@@ -213,4 +213,26 @@ public class AnalyticsPipelineTests
 
             static List<string> Sent() => Player.Events().FindAll(line => line.StartsWith("AEO_SKAN"));
         });
+
+    [Fact]
+    public void AnHourMinimisedIsNoPlayTimeThoughTheWindowCatchesUpInOneFrame() =>
+        GameRun.Once(Measured.Options(), player =>
+        {
+            player.StartServices();
+            AnalyticsManager.AfterSceneLoad();
+            player.Wait(5);
+            player.Minimise();
+
+            // A minimised window runs no frames, so its first frame afterwards is an hour after the last.
+            player.Time.Advance(TimeSpan.FromHours(1));
+            GameLoop.SetMinimised(false);
+            GameLoop.Step(3600);
+            player.Wait(5);
+            player.Minimise();
+
+            Assert.InRange(Preferences.GetFloat("24SessionTime"), 10, 11);
+            Assert.DoesNotContain(Player.Events(), line => line.StartsWith("AEO_SKAN"));
+            var sessions = Player.Records("analytics.jsonl").Where(record => $"{record["name"]}" == "session");
+            Assert.All(sessions, record => Assert.InRange(float.Parse($"{record["parameters"]!["v1"]}"), 4, 6));
+        });
 }

@@ -13,14 +13,15 @@ public sealed class Skan : IApplicationEventListener
     private const int WindowHours = 24;
     private const int HighestValue = 63;
 
-    // The Clock.RealTime at which the game came to the foreground; null while it is in the background.
-    private float? stopwatch = Clock.RealTime;
+    // The game time at which the game came to the foreground; null while it is in the background. Not real time,
+    // which takes in all the time minimised at the first frame after a restore, once the stopwatch has started.
+    private float? stopwatch = Clock.Time;
 
     private Skan() { }
 
     public int callbackOrder => 0;
 
-    private float PlaySeconds => Preferences.GetFloat(PlayTimeKey) + (Clock.RealTime - stopwatch ?? 0);
+    private float PlaySeconds => Preferences.GetFloat(PlayTimeKey) + (Clock.Time - stopwatch ?? 0);
 
     public static void Begin()
     {
@@ -35,7 +36,7 @@ public sealed class Skan : IApplicationEventListener
     {
         if (paused)
             SavedPrefs.Set(PlayTimeKey, PlaySeconds);
-        stopwatch = paused ? null : Clock.RealTime;
+        stopwatch = paused ? null : Clock.Time;
     }
 
     public void OnApplicationQuit() { }
