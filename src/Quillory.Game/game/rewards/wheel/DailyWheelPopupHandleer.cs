@@ -7,6 +7,9 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
     private const float SegmentRadius = 3.1f;
     private const int NoForcedReward = -1;
 
+    /// <summary>The kind under which a drawn prize is owed until it is claimed.</summary>
+    private const string PrizeKind = "DAILY_BONUS";
+
     /// <summary>False while the wheel spins.</summary>
     public static bool isAlarm = true;
 
@@ -78,6 +81,20 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
         }
     }
 
+    /// <summary>
+    /// What a segment pays, as it is owed. The day is marked as used when the wheel opens, so a prize that a kill
+    /// took could not be won again.
+    /// </summary>
+    public static OwedReward PrizeOf(string segment, bool isSecondSpin)
+    {
+        var (item, count) = WheelPrizes.Of(segment, isSecondSpin);
+        var isBox = item == WheelPrizes.Box;
+        return new(PrizeKind, "", [
+            .. (isBox ? WheelPrizes.BoxContent : [(item, count)]).Select(prize => new OwedItem(
+                prize.Item, prize.Count, isBox ? "DAILY_BONUS_BOX" : "DAILY_BONUS", LOG_FROM.DAILY_SPIN)),
+        ]);
+    }
+
     public string GetRandomItem() => (isShownVideoad ? WheelPrizes.SecondSpin : WheelPrizes.FirstSpin).Draw();
 
     /// <summary>Draws the prize. Gives its segment's index, and the angle that puts it under the pointer.</summary>
@@ -127,16 +144,11 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
         }
     }
 
+    /// <summary>Pays the prize that the spin drew, which is owed from the draw on.</summary>
     public void GainItem()
     {
-        var isBox = rewardItem == WheelPrizes.Box;
-        foreach (var (item, count) in isBox ? WheelPrizes.BoxContent : [(rewardItem, rewardCount)])
-        {
-            mycoin.GainItem(item, count, isBox ? "DAILY_BONUS_BOX" : "DAILY_BONUS");
-            EconomyLog.SendEconomyLog(LOG_FROM.DAILY_SPIN, LOG_TYPE.SUPPLY, item, count);
-        }
-
-        // The day is marked as used already, so a prize that a crash took could not be won again.
+        OwedRewards.Take(PrizeKind);
+        mycoin.DisplayCoin();
         Wallet.Save();
         Preferences.Flush();
     }
