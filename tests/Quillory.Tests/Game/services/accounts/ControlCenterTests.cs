@@ -187,6 +187,37 @@ public class ControlCenterTests
         Assert.False(Preferences.HasKey("TAP_MODE"));
     });
 
+    [Fact]
+    public void APushedGiftOnScreenAtAKillIsPaidOnceAtTheNextStart()
+    {
+        using var run = new GameRun(Till.Saved);
+        run.Do(player =>
+        {
+            player.Await(() => FirebaseInitializer.FinishedCheckFirebase);
+            Dictionary<string, string> gift = new()
+            {
+                ["idx"] = "spring",
+                ["title"] = "Hi",
+                ["desc"] = "Enjoy",
+                ["item"] = "clue",
+                ["amount"] = "4",
+            };
+            ((LocalMessaging)Backend.Messaging).Deliver(new PushMessage { Data = gift });
+            player.WaitUntil(() => player.Sees("Enjoy\nClue x 4"));
+        });
+        run.Kill();
+        run.Start();
+        run.Do(player =>
+        {
+            Assert.Equal(4, Wallet.GetItemCount(ItemId.Clue));
+            Assert.True(player.Sees("Kept for you from last time:\nClue Hint x 4"));
+            player.Step(5);
+            Assert.Null(ModalDialog.Top);
+        });
+        run.Restart();
+        Assert.Equal(4, run.Get(_ => Wallet.GetItemCount(ItemId.Clue)));
+    }
+
     private static LoopbackServer Serving(string reply)
     {
         var key = Encoding.UTF8.GetBytes(ChannelKey);
