@@ -67,6 +67,31 @@ public class VideoInPlayTests
             player.SolvePuzzle();
         });
 
+    [Fact]
+    public void TheLettersThatTheSpecialItemFixedOutlastAKill()
+    {
+        using var run = new GameRun(new SavedGame { ClearedPacks = 5, Coins = 10 });
+        run.Do(player =>
+        {
+            player.EnterLevel(5, 0);
+            var offer = Scene.CurrentScene()!.Require<PlaySceneHandler>().specialItem;
+            player.WaitUntil(() => offer.IsActive, seconds: 65);
+            player.Wait(0.6f);
+            player.Click(offer);
+            player.WaitForPopup("SpecialItemPopup");
+            TakeOffer(player, nameof(VideoOfferHandler.OnClickWatch), Ending.Watched);
+        });
+        run.Kill();
+        run.Start();
+        run.Do(player =>
+        {
+            player.EnterLevel(5, 0);
+            player.WaitForPuzzle();
+            Assert.Contains(player.Puzzle.blockBoard.Blocks, block => block.IsFixBlock);
+            Assert.True(ClassicTavelinData.IsUsingSpecialItem());
+        });
+    }
+
     private static void TakeOffer(Player player, string button, Ending ending)
     {
         if (ending == Ending.FailedLoad)
