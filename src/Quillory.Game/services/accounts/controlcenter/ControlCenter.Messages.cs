@@ -33,7 +33,7 @@ public static partial class ControlCenter
             if (CountOf(msg, "ControlCenter.ShowMessage") is not { } count || GiftName(item, msg) is not { } name)
                 return;
             body += FormattableString.Invariant($"{(body.Length > 0 ? "\n" : "")}{name} x {count}");
-            OweGift(msg, count);
+            OweGift(msg);
         }
 
         NativeInterface.ShowAlert(UrlText.Unescape(msg.title), body, "OK", isPressed =>
@@ -74,15 +74,20 @@ public static partial class ControlCenter
     // Escaped, because an idx that is no whole Unicode would come back from the file as another.
     private static string SubjectOf(Msg msg) => UrlText.Escape(msg.idx ?? "");
 
-    /// <summary>A gift is owed while its alert shows, and a start that pays it marks its message used.</summary>
-    private static void OweGift(Msg msg, int count)
+    /// <summary>
+    /// A gift is owed from the moment that its alert is due until the player presses OK, and a start that pays it
+    /// marks its message used. A pushed message comes only once. What the alert would refuse is not owed.
+    /// </summary>
+    private static void OweGift(Msg msg)
     {
-        if (count <= 0 || !IsSupported(msg) || OwedRewards.Find(GiftKind, SubjectOf(msg)) is not null)
+        if (string.IsNullOrEmpty(msg.item) || !IsSupported(msg)
+            || !int.TryParse(msg.amount, CultureInfo.InvariantCulture, out var count) || count <= 0
+            || OwedRewards.Find(GiftKind, SubjectOf(msg)) is not null)
             return;
 
         try
         {
-            if (GiftOf(msg, count) is { } gift)
+            if (GiftOf(msg, count, isReported: false) is { } gift)
             {
                 OwedRewards.Owe(gift);
                 Preferences.Flush();
@@ -144,7 +149,7 @@ public static partial class ControlCenter
             }
 
             var subject = SubjectOf(msg);
-            if (OwedRewards.Find(GiftKind, subject) is null && GiftOf(msg, count) is { } gift)
+            if (OwedRewards.Find(GiftKind, subject) is null && GiftOf(msg, count, isReported: true) is { } gift)
                 OwedRewards.Owe(gift);
             if (OwedRewards.Take(GiftKind, subject) is not null)
                 ShowCounts();
@@ -158,14 +163,14 @@ public static partial class ControlCenter
     private static bool IsSupported(Msg msg) => msg.source is null or "" or InventorySource or ShopSource;
 
     /// <summary>Null when the catalogue has no such gift; throws when the wallet could not hold it.</summary>
-    private static OwedReward? GiftOf(Msg msg, int count)
+    private static OwedReward? GiftOf(Msg msg, int count, bool isReported)
     {
         if (msg.source == ShopSource)
-            return FindShopItem(msg.item) is { } entry ? GiftOf(entry.rewards, count, msg) : null;
+            return FindShopItem(msg.item, isReported) is { } entry ? GiftOf(entry.rewards, count, msg) : null;
 
         // The alert has promised coins, and coins are the money of a catalogue that has no item of that name.
         var isCoins = msg.item == GameMoney && TillbrookContext.Instance?.GetInventoryItemByID(GameMoney) is null;
-        if (FindInventoryItem(isCoins ? ItemId.Coin : msg.item) is not { } item)
+        if (FindInventoryItem(isCoins ? ItemId.Coin : msg.item, isReported) is not { } item)
             return null;
         ShopItem.Package[] single = [new() { itemId = item.id, count = 1 }];
         return GiftOf(PackageOf(item)?.rewards ?? single, count, msg);
@@ -207,17 +212,17 @@ public static partial class ControlCenter
         return gain >= 0 && held + gain < InventoryItem.InfiniteCount;
     }
 
-    private static InventoryItem? FindInventoryItem(string? id)
+    private static InventoryItem? FindInventoryItem(string? id, bool isReported = true)
     {
         var row = TillbrookContext.Instance?.GetInventoryItemByID(id ?? "");
-        Debugger.Assert(row is not null, $"ControlCenter.Showmessage inventory item not found {id}");
+        Debugger.Assert(row is not null || !isReported, $"ControlCenter.Showmessage inventory item not found {id}");
         return row;
     }
 
-    private static ShopItem? FindShopItem(string? id)
+    private static ShopItem? FindShopItem(string? id, bool isReported = true)
     {
         var entry = TillbrookContext.Instance?.GetShopItemByID(id ?? "");
-        Debugger.Assert(entry is not null, $"ControlCenter.Showmessage shop item not found {id}");
+        Debugger.Assert(entry is not null || !isReported, $"ControlCenter.Showmessage shop item not found {id}");
         return entry;
     }
 

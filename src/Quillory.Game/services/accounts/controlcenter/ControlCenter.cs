@@ -114,9 +114,13 @@ public static partial class ControlCenter
     private static void InvokeMessageCallback(Msg msg, Func<bool>? isStale = null)
     {
         if (OnMessageArrived is { } subscribers)
+        {
             subscribers(msg);
-        else
-            TaskManager.StartRoutine(CoShowInTurn(msg, isStale));
+            return;
+        }
+
+        OweGift(msg);
+        TaskManager.StartRoutine(CoShowInTurn(msg, isStale));
     }
 
     /// <summary>The device drops an alert while another is open, so each waits for its turn.</summary>

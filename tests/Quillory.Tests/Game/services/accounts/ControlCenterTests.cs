@@ -188,34 +188,39 @@ public class ControlCenterTests
     });
 
     [Fact]
-    public void APushedGiftOnScreenAtAKillIsPaidOnceAtTheNextStart()
+    public void PushedGiftsShownOrWaitingAtAKillArePaidOnceAtTheNextStart()
     {
         using var run = new GameRun(Till.Saved);
         run.Do(player =>
         {
             player.Await(() => FirebaseInitializer.FinishedCheckFirebase);
-            Dictionary<string, string> gift = new()
+            foreach (var (idx, item, amount) in ((string, string, string)[])
+                [("spring", ItemId.Clue, "4"), ("summer", ItemId.Letter, "2")])
             {
-                ["idx"] = "spring",
-                ["title"] = "Hi",
-                ["desc"] = "Enjoy",
-                ["item"] = "clue",
-                ["amount"] = "4",
-            };
-            ((LocalMessaging)Backend.Messaging).Deliver(new PushMessage { Data = gift });
+                Dictionary<string, string> gift = new()
+                {
+                    ["idx"] = idx,
+                    ["title"] = "Hi",
+                    ["desc"] = "Enjoy",
+                    ["item"] = item,
+                    ["amount"] = amount,
+                };
+                ((LocalMessaging)Backend.Messaging).Deliver(new PushMessage { Data = gift });
+            }
+
             player.WaitUntil(() => player.Sees("Enjoy\nClue x 4"));
         });
         run.Kill();
         run.Start();
         run.Do(player =>
         {
-            Assert.Equal(4, Wallet.GetItemCount(ItemId.Clue));
-            Assert.True(player.Sees("Kept for you from last time:\nClue Hint x 4"));
+            Assert.Equal("coin 200, letter 2, clue 4", Till.Held);
+            Assert.True(player.Sees("Kept for you from last time:\nClue Hint x 4, Letter Bulb x 2"));
             player.Step(5);
             Assert.Null(ModalDialog.Top);
         });
         run.Restart();
-        Assert.Equal(4, run.Get(_ => Wallet.GetItemCount(ItemId.Clue)));
+        Assert.Equal("coin 200, letter 2, clue 4", run.Get(_ => Till.Held));
     }
 
     private static LoopbackServer Serving(string reply)
