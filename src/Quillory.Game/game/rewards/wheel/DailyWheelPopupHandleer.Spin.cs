@@ -40,7 +40,7 @@ public sealed partial class DailyWheelPopupHandleer
     public void StartRound()
     {
         var target = GetRandomElement(0, out var angle);
-        OwedRewards.Owe(PrizeOf(pickItemName, isShownVideoad));
+        OwedRewards.Owe(DrawnPrize());
         Preferences.Flush();
         StartRoutine(CoPlay(target, angle, FinishAnimation));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using TesselModule.CVSound;
 using TesselPlatform.Store;
 
@@ -35,6 +36,9 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
     public int mForceReward { get; set; } = NoForcedReward;
 
     private float SegmentAngle => FullTurn / itemList.Count;
+
+    private string PrizeSubject =>
+        rewardTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + (isShownVideoad ? " second" : " first");
 
     public override void OnEnterPopup(object param)
     {
@@ -79,20 +83,6 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
             if (WheelPrizes.Of(segment.Name, isShownVideoad) is (not (ItemId.Coin or WheelPrizes.Box), var count))
                 segment.Child("text")?.Require<Label>().Text = $"x{count}";
         }
-    }
-
-    /// <summary>
-    /// What a segment pays, as it is owed. The day is marked as used when the wheel opens, so a prize that a kill
-    /// took could not be won again.
-    /// </summary>
-    public static OwedReward PrizeOf(string segment, bool isSecondSpin)
-    {
-        var (item, count) = WheelPrizes.Of(segment, isSecondSpin);
-        var isBox = item == WheelPrizes.Box;
-        return new(PrizeKind, "", [
-            .. (isBox ? WheelPrizes.BoxContent : [(item, count)]).Select(prize => new OwedItem(
-                prize.Item, prize.Count, isBox ? "DAILY_BONUS_BOX" : "DAILY_BONUS", LOG_FROM.DAILY_SPIN)),
-        ]);
     }
 
     public string GetRandomItem() => (isShownVideoad ? WheelPrizes.SecondSpin : WheelPrizes.FirstSpin).Draw();
@@ -147,7 +137,7 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
     /// <summary>Pays the prize that the spin drew, which is owed from the draw on.</summary>
     public void GainItem()
     {
-        OwedRewards.Take(PrizeKind);
+        OwedRewards.Take(PrizeKind, PrizeSubject);
         mycoin.DisplayCoin();
         Wallet.Save();
         Preferences.Flush();
@@ -180,5 +170,19 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
         rewardBtn.SetActive(button == rewardBtn);
         closeBtn.SetActive(button == closeBtn);
         topCloseBtn.SetActive(button is not null);
+    }
+
+    /// <summary>
+    /// What the drawn segment pays, as it is owed under the day and the spin. The day is marked as used when the
+    /// wheel opens, so a prize that a kill took could not be won again.
+    /// </summary>
+    private OwedReward DrawnPrize()
+    {
+        var (item, count) = WheelPrizes.Of(pickItemName, isShownVideoad);
+        var isBox = item == WheelPrizes.Box;
+        return new(PrizeKind, PrizeSubject, [
+            .. (isBox ? WheelPrizes.BoxContent : [(item, count)]).Select(prize => new OwedItem(
+                prize.Item, prize.Count, isBox ? "DAILY_BONUS_BOX" : "DAILY_BONUS", LOG_FROM.DAILY_SPIN)),
+        ]);
     }
 }
