@@ -9,7 +9,7 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
     private const int NoForcedReward = -1;
 
     /// <summary>The kind under which a drawn prize is owed until it is claimed.</summary>
-    private const string PrizeKind = "DAILY_BONUS";
+    public const string PrizeKind = "DAILY_BONUS";
 
     /// <summary>False while the wheel spins.</summary>
     public static bool isAlarm = true;
