@@ -7,6 +7,8 @@ public sealed record OwedReward(string kind, string subject, OwedItem[] items)
     public bool Is(string otherKind, string otherSubject) => kind == otherKind && subject == otherSubject;
 }
 
-/// <summary>So many of one item, with the source tag of its gain and, where the screen sends one, the place of its
-/// economy record.</summary>
+/// <summary>
+/// So many of one item, with the source tag of its gain and, where its screen sends one, the place of its economy
+/// record.
+/// </summary>
 public sealed record OwedItem(string item, int count, string source, LOG_FROM? from = null);
