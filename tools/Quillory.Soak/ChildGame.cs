@@ -7,34 +7,59 @@ namespace Quillory.Soak;
 /// <summary>
 /// The whole game in a process of its own, over a data folder, for the kills and the damaged values. It prints
 /// "started" with what it found stored once its first screen takes input, and "fault" with any error that it logs.
-/// Asked to play, it clears levels and claims their rewards until it is killed; else it quits at once.
+/// Asked to play, it clears levels and claims every reward until it is killed; else it quits at once. It prints
+/// "showing" with the name of a screen that shows a reward as the screen comes up, and "took" with it once the
+/// claim is pressed, holding each such screen a while first; and "owed" with each reward that the game comes to owe.
 /// </summary>
 internal static class ChildGame
 {
     public const string Started = "started";
     public const string Fault = "fault";
+    public const string Showing = "showing";
+    public const string Took = "took";
+    public const string Owed = "owed";
 
+    public const string PackageClear = "package clear";
+    public const string WheelSpinning = "wheel spinning";
+    public const string WheelPrize = "wheel prize";
+    public const string BonusWords = "bonus-word claim";
+    public const string MessageGift = "message gift";
+
+    /// <summary>The least time for which a screen that shows a reward stays up before its claim.</summary>
+    public const int LeastHoldMilliseconds = 700;
+
+    private const int MostHoldMilliseconds = 1800;
     private const int ActionsPerPause = 25;
 
     // A player's pace, roughly: the game's clock would otherwise run far ahead of the real one, and with it the days.
     private const int MillisecondsPerAction = 15;
 
+    private static Random hold = new();
+    private static List<string> owed = [];
+
     public static void Run(string folder, int seed, DateTime start, bool plays)
     {
         var player = Player.Start(
             new RunOptions { TermsAgreed = true, RandomSeed = seed, Time = new ManualTime { UtcNow = start } }, folder);
+        hold = new Random(seed);
 
         // A value that withdraws the consents, such as another publisher's, rightly asks for them again.
         player.WaitUntil(() => Scene.CurrentScene() is not null || World.Find<TermsDialog>() is not null);
         if (World.Find<TermsDialog>() is not null)
             player.AgreeToTerms();
-        player.WaitForFirstScreen();
+
+        // A message that comes with the start stops the game, and the first screen with it, until it is answered.
+        player.WaitUntil(() => Scene.CurrentScene() is not null);
+        player.WaitUntil(() => ModalDialog.Top is not null
+            || (!Scene.IsSceneChanging && !Scene.IsPopupShowing && !Scene.IsPopupClosing));
+        player.Step();
         Console.WriteLine($"{Started} {Stored()}");
         var hasFailed = HasFailed(player);
         for (var actions = 1; plays && !hasFailed; actions++)
         {
             PlayOn(player);
-            if (actions % ActionsPerPause == 0)
+            TellOwed();
+            if (actions % ActionsPerPause == 0 && ModalDialog.Top is null)
             {
                 player.Minimise();
                 player.Restore();
@@ -100,6 +125,15 @@ internal static class ChildGame
     /// <summary>Does what the screen asks for, claiming every reward but no video and spending nothing.</summary>
     private static void PlayOn(Player player)
     {
+        if (ModalDialog.Top is not null)
+        {
+            if (player.Sees(" x "))
+                Answer(player, MessageGift, () => player.Click("OK"));
+            else
+                player.Hit(Key.Escape);
+            return;
+        }
+
         player.Settle();
         var scene = Scene.CurrentScene();
         if (Scene.CurrentPopup() is { } popup)
@@ -114,13 +148,22 @@ internal static class ChildGame
 
     private static void Answer(Player player, SceneObject popup)
     {
-        var button = popup.Name switch
+        if (popup.Name == "DailyWheelPopup")
         {
-            "ClearPopup" => popup.Require<ClearPopupHandler>().nextBtn,
-            "ThemeClearPopup" => popup.Require<ThemeClearPopupHandler>().continueBtn,
-            "NewItemPopup" => popup.Require<NewItemPopupHandler>().btn,
-            "BonusWordPopup" => popup.Require<BonusWordPopupHandler>().button,
-            _ => null,
+            Spin(player, popup.Require<DailyWheelPopupHandleer>());
+            return;
+        }
+
+        var (button, screen) = popup.Name switch
+        {
+            "ClearPopup" when popup.Require<ClearPopupHandler>() is var clear =>
+                (clear.nextBtn, clear.trophygold.IsActiveSelf ? PackageClear : null),
+            "ThemeClearPopup" => (popup.Require<ThemeClearPopupHandler>().continueBtn, null),
+            "NewItemPopup" when popup.Require<NewItemPopupHandler>() is var reveal =>
+                (reveal.btn, reveal.btnText.Text == "Claim" ? WheelPrize : null),
+            "BonusWordPopup" when popup.Require<BonusWordPopupHandler>() is var words =>
+                (words.button, words.buttonText.Text == "Claim" ? BonusWords : null),
+            _ => ((SceneObject?)null, (string?)null),
         };
         if (button is null)
         {
@@ -128,9 +171,47 @@ internal static class ChildGame
             return;
         }
 
-        player.WaitUntil(() => button.IsActive);
-        player.Wait(1);
-        player.Click(button);
+        Answer(player, screen, () =>
+        {
+            player.WaitUntil(() => button.IsActive);
+            player.Wait(1);
+            player.Click(button);
+        });
+    }
+
+    /// <summary>Says which reward shows, holds its screen for a while, claims, and says so.</summary>
+    private static void Answer(Player player, string? screen, Action claim)
+    {
+        if (screen is not null)
+        {
+            Console.WriteLine($"{Showing} {screen}");
+            var until = Environment.TickCount64 + hold.Next(LeastHoldMilliseconds, MostHoldMilliseconds);
+            for (; Environment.TickCount64 < until; Thread.Sleep(MillisecondsPerAction))
+                player.Step();
+        }
+
+        claim();
+        if (screen is not null)
+            Console.WriteLine($"{Took} {screen}");
+    }
+
+    /// <summary>Spins the free wheel and lets it run out at a player's pace; then closes it.</summary>
+    private static void Spin(Player player, DailyWheelPopupHandleer wheel)
+    {
+        if (wheel.stopBtn.IsActive)
+        {
+            player.Wait(1);
+            player.Click(wheel.stopBtn);
+            Console.WriteLine($"{Showing} {WheelSpinning}");
+        }
+        else if (DailyWheelPopupHandleer.isAlarm && wheel.topCloseBtn.IsActive)
+        {
+            player.Click(wheel.closeBtn.IsActive ? wheel.closeBtn : wheel.topCloseBtn);
+        }
+        else
+        {
+            player.Step();
+        }
     }
 
     private static void Play(Player player, PlaySceneHandler play)
@@ -143,7 +224,19 @@ internal static class ChildGame
             player.Step();
     }
 
-    /// <summary>What the game holds of what the kills must not take, as <see cref="Ledger.Summary"/> says it.</summary>
+    /// <summary>Prints each reward that the game has come to owe since it last looked.</summary>
+    private static void TellOwed()
+    {
+        List<string> now = [.. OwedRewards.All.Select(reward => Claim.Of(reward).ToString())];
+        foreach (var claim in now.Except(owed))
+            Console.WriteLine($"{Owed} {claim}");
+        owed = now;
+    }
+
+    /// <summary>
+    /// What the game holds of what the kills must not take, as <see cref="Ledger.Summary"/> says it. A start has paid
+    /// what was owed, and what it owes since, such as a message that came with it, is left out.
+    /// </summary>
     private static string Stored()
     {
         var levels = Catalogue.Packs.SelectMany(pack => pack.levels).ToList();

@@ -13,6 +13,19 @@ internal sealed class Holdings
             counts[item] = counts.GetValueOrDefault(item) + count;
     }
 
+    public static Holdings None => new([]);
+
+    public bool IsEmpty => Entries.All(entry => entry.Count == 0);
+
+    /// <summary>Reads the text that <see cref="ToString"/> writes.</summary>
+    public static Holdings Parse(string text) => new(text
+        .Split(", ", StringSplitOptions.RemoveEmptyEntries)
+        .Select(entry => entry.Split(' ') is [var item, var count]
+            ? (item, int.Parse(count, System.Globalization.CultureInfo.InvariantCulture))
+            : throw new SoakFault($"\"{entry}\" is no count of an item.")));
+
+    public static Holdings Sum(IEnumerable<Holdings> holdings) => new(holdings.SelectMany(one => one.Entries));
+
     public Holdings Plus(Holdings other) => new(Entries.Concat(other.Entries));
 
     public Holdings Minus(Holdings other) =>

@@ -15,6 +15,7 @@ public sealed partial class Director : Component
     private const float FirstRunSecondsWithoutAds = 180;
 
     private bool hasCatalogue;
+    private string? owedNotice;
 
     public static Director? Instance { get; private set; }
 
@@ -47,7 +48,10 @@ public sealed partial class Director : Component
 
         hasCatalogue = Catalogue.IsWhole;
         if (hasCatalogue)
+        {
             SetInit();
+            PayOwedRewards();
+        }
     }
 
     protected override void OnFirstFrame()
@@ -65,6 +69,8 @@ public sealed partial class Director : Component
             AdManager.Instance.SkipInterstitial(FirstRunSecondsWithoutAds);
         // A league round that the last run did not live to end is ended first, and its result is the first screen.
         OpenFirstScreen(isRoundCutShort: MultiData.EndRoundCutShort());
+        if (owedNotice is not null)
+            Notice.Show(owedNotice);
         PushAlarm.PushDaily();
         PushAlarm.PushDailyDelete();
         CVSoundHelper.PlayBGM("bgm_lobby");
@@ -124,6 +130,17 @@ public sealed partial class Director : Component
             Wallet.Gain(item, count, source);
             EconomyLog.SendEconomyLog(LOG_FROM.FOR_STARTER, LOG_TYPE.SUPPLY, item, count);
         }
+    }
+
+    /// <summary>Pays what a screen showed before the game ended, and says so once the first screen is up.</summary>
+    private void PayOwedRewards()
+    {
+        if (OwedRewards.TakeAll() is not [_, ..] paid)
+            return;
+
+        Wallet.Save();
+        Preferences.Flush();
+        owedNotice = $"Kept for you from last time:\n{OwedRewards.Describe(paid)}";
     }
 
     /// <param name="isRoundCutShort">A league round ended at this start, and the player is to see its result.</param>

@@ -28,13 +28,15 @@ public sealed class MultiGiftBoxUI : Component
 
     public string GetGiftBoxStatus() => TierOf(currentBoxIdx);
 
+    /// <summary>The tier of the box that the latest win has filled.</summary>
+    public string WonTier() => TierOf(FocusOf(isWin: true));
+
     /// <summary>Puts the focus on the box that the next win fills, or on the one that this win has filled.</summary>
     public void ShowInitProgress(bool isWin)
     {
         Tweens.Kill(PulseId);
-        var wins = MultiTavelinData.GetMultiGiftBoxCount();
-        currentBoxIdx = (wins + (isWin ? boxs.Length - 1 : 0)) % boxs.Length;
-        EngineLog.Info($"{wins}   {currentBoxIdx}");
+        currentBoxIdx = FocusOf(isWin);
+        EngineLog.Info($"{MultiTavelinData.GetMultiGiftBoxCount()}   {currentBoxIdx}");
         SetBar(RateAt(currentBoxIdx - 1));
         foreach (var (index, slot) in boxs.Index())
         {
@@ -111,6 +113,9 @@ public sealed class MultiGiftBoxUI : Component
         foreach (var part in (string[])["hover", "check", "numBg"])
             slot.Child(part)?.SetActive(isCollected);
     }
+
+    private int FocusOf(bool isWin) =>
+        (MultiTavelinData.GetMultiGiftBoxCount() + (isWin ? boxs.Length - 1 : 0)) % boxs.Length;
 
     private float RateAt(int boxIdx) => (float)boxIdx / (boxs.Length - 1);
 

@@ -141,6 +141,8 @@ public sealed partial class MultiMatchUI : Component
             : "<size=70>It's a draw!</size>";
         if (isStart)
             OfferFirstChallengeGift();
+        else if (IsWon)
+            OweWinGift();
         StartRoutine(CoDisplayMatchUser(isResult: true));
     }
 
@@ -225,7 +227,17 @@ public sealed partial class MultiMatchUI : Component
         if (Preferences.GetInt(FirstChallengeKey) != 0)
             return;
 
+        // The gift is owed in the write that marks it given, so that no kill can keep the one without the other.
         Preferences.SetInt(FirstChallengeKey, 1);
-        Scene.ShowPopup("FreeItemPopup", "multi_new_gift", _ => mycoin.DisplayCoin());
+        FreeItemPopupHandler.OweGift(FreeItemPopupHandler.FirstMatchGift);
+        Preferences.Flush();
+        Scene.ShowPopup("FreeItemPopup", FreeItemPopupHandler.FirstMatchGift, _ => mycoin.DisplayCoin());
+    }
+
+    /// <summary>The box that the win fills is owed from now on, in the write that counts the win.</summary>
+    private void OweWinGift()
+    {
+        FreeItemPopupHandler.OweGift(multigiftbox.WonTier());
+        Preferences.Flush();
     }
 }

@@ -98,6 +98,21 @@ public static partial class ClassicTavelinData
         }
     }
 
+    /// <summary>Marks the rewards of that package as taken, and with them those of its last level.</summary>
+    public static void SaveAlreadyPackData(string packKey)
+    {
+        if (Array.Find(Catalogue.Packs, pack => pack.key == packKey) is not { levels: [.., var last] } pack)
+            return;
+
+        last.record.isAlreadyClear = true;
+        last.SaveContext();
+        pack.record.isAlreadyClear = true;
+        pack.SaveContext();
+    }
+
+    /// <summary>The current package's key, under which its rewards are owed.</summary>
+    public static string GetCurrentPackKey() => CurrentPack.key ?? "";
+
     public static Pack[] GetPackDatas() => Catalogue.Packs;
 
     public static Pack GetPackData(int packIdx) => Catalogue.Packs[packIdx];

@@ -102,7 +102,9 @@ public static partial class TavelinData
             if (IsClassic)
                 ClassicTavelinData.SaveFixIdx(letter.idx);
         }
+        // The video has been watched, so the letters that it fixed must outlast a kill.
         ClassicTavelinData.SetUsingSpecialItem();
+        Preferences.Flush();
     }
 
     private static void DropHint(Letter letter)

@@ -122,14 +122,23 @@ public static partial class TavelinData
         return true;
     }
 
-    /// <summary>Records the end of the puzzle, which is on disk when this returns.</summary>
+    /// <summary>
+    /// Records the end of the puzzle. A cleared level is on disk when this returns, and in the same write the rewards
+    /// of a package that it finishes, owed until the player takes them.
+    /// </summary>
     public static void SaveLevelData()
     {
         if (IsClassic)
+        {
             ClassicTavelinData.SaveLevelData(
                 ClassicTavelinData.GetCurrentPackIdx(), ClassicTavelinData.GetCurrentLevelIdx());
+            ClearPopupHandler.OweRewards();
+        }
         else
+        {
             MultiTavelinData.SaveClear(answers, clue);
+        }
+
         Preferences.Flush();
     }
 

@@ -72,6 +72,42 @@ public sealed class MatchCardTests : IDisposable
     });
 
     [Fact]
+    public void TheGiftsOfACardOnScreenAtAKillArePaidOnceAtTheNextStart()
+    {
+        var run = machine.Join("Ann", coins: 100);
+        run.Do(player =>
+        {
+            player.NewDuel();
+            player.StartRound();
+            player.SolvePuzzle();
+            player.WaitForScene("MainScene");
+            player.WaitForPopup("FreeItemPopup");
+            player.WaitUntil(() => player.Sees("First Match Gift") && player.Sees("50"));
+        });
+        run.Kill();
+        run.Start();
+        var afterFirstChallenge = run.Get(_ => Coins);
+        run.Do(player =>
+        {
+            player.OpenLeague();
+            OpenResult(player, "win", mine: 300, theirs: 120);
+            Assert.Equal("Claim", player.Card.closeBtnText.Text);
+        });
+        run.Kill();
+        run.Start();
+        run.Do(player =>
+        {
+            Assert.Equal((130, 180, 1), (afterFirstChallenge, Coins, MultiTavelinData.GetMultiGiftBoxCount()));
+            var till = new Till();
+            player.OpenLeague();
+            player.NewDuel();
+            player.StartRound();
+            player.FinishRound();
+            Assert.Empty(till.Gains);
+        });
+    }
+
+    [Fact]
     public void ADrawIsNoWin() => machine.Join("Ann").Do(player =>
     {
         OpenResult(player, "draw", mine: 120, theirs: 120);

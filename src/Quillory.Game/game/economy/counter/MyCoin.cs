@@ -50,10 +50,12 @@ public sealed class MyCoin : Component
         Wallet.Save();
     }
 
+    /// <summary>Pays a reward that is won as it shows, and waits for the disk before the coins fly.</summary>
     public void GainCoin(int coin, string status, SceneObject? targetObj, bool isGainAni)
     {
         Wallet.Gain(ItemId.Coin, coin, status);
         Wallet.Save();
+        Preferences.Flush();
         DisplayCoin(isGainAni ? targetObj : null);
     }
 

@@ -6,6 +6,9 @@ public sealed class ClearPopupHandler : RewardPopupHandler
 {
     public const int BONUS_COIN = 25;
 
+    /// <summary>The kind under which a package's rewards are owed, with the package's key as the subject.</summary>
+    public const string RewardKind = "PACKCLEAR";
+
     private const string NextCaption = "<size=10>Next</size>";
 
     private static readonly Vector3 NextAlone = new(0, -4, -0.001f);
@@ -32,12 +35,37 @@ public sealed class ClearPopupHandler : RewardPopupHandler
 
     private bool PaysRewards => type != CLEAR.LEVEL && !isAlreadyClear;
 
+    /// <summary>A package's rewards are owed from the clear that wins them, or a start pays them.</summary>
+    [LoadHook]
+    public static void MarkRewardsTakenAtStart() =>
+        OwedRewards.MarkTakenWith(RewardKind, ClassicTavelinData.SaveAlreadyPackData);
+
+    /// <summary>
+    /// Owes the current package's rewards once its last level is cleared, unless they were taken before or are owed
+    /// already. True when it owes them now; the caller saves that with the clear.
+    /// </summary>
+    public static bool OweRewards()
+    {
+        var pack = ClassicTavelinData.GetCurrentPackKey();
+        if (ClassicTavelinData.GetNextProcess() == CLEAR.LEVEL || ClassicTavelinData.IsAlreadyClearCurrentLevel()
+            || OwedRewards.Find(RewardKind, pack) is not null)
+            return false;
+
+        var items = ClassicTavelinData.GetRewardItemCurrentLevel().Zip(ClassicTavelinData.GetRewardCurrentLevel());
+        OwedRewards.Owe(new(RewardKind, pack, [
+            .. items.Select(reward => new OwedItem(reward.First, reward.Second, "PACKCLEAR", LOG_FROM.PACKAGE_CLEAR)),
+        ]));
+        return true;
+    }
+
     public override void OnEnterPopup(object param)
     {
         mycoin.DisplayCoin();
         type = ClassicTavelinData.GetNextProcess();
         isAlreadyClear = ClassicTavelinData.IsAlreadyClearCurrentLevel();
         isAvailableReward = PaysRewards && IsVideoReady;
+        if (OweRewards())
+            Preferences.Flush();
 
         trophyImage.SetActive(isAlreadyClear);
         trophy.SetActive(!isAlreadyClear && !PaysRewards);
@@ -112,10 +140,14 @@ public sealed class ClearPopupHandler : RewardPopupHandler
         if (!TakePress() || ShowUnlockItemPopup())
             return;
 
-        // The rewards and the mark that the level is cleared go to the disk in one write, so that no crash can
-        // keep the one without the other: rewards lost, or paid again when the level is played once more.
+        // The rewards and the mark that they were taken go to the disk in one write, so that no crash can keep the
+        // one without the other: rewards paid again, at the next start or when the level is played once more.
         if (PaysRewards)
-            PayRewards();
+        {
+            OwedRewards.Take(RewardKind, ClassicTavelinData.GetCurrentPackKey());
+            mycoin.DisplayCoin();
+        }
+
         ClassicTavelinData.SaveCurrentAleardyLevelData();
         if (PaysRewards)
         {
@@ -139,16 +171,5 @@ public sealed class ClearPopupHandler : RewardPopupHandler
         WatchVideo(
             onWatched: () => mycoin.GainCoin(BONUS_COIN, "PACK_CLEAR", rewardIcon, isGainAni: true),
             onMissed: () => rewardBtn.SetActive(IsVideoReady));
-    }
-
-    /// <summary>Pays in memory only: the caller saves the rewards together with their mark.</summary>
-    private void PayRewards()
-    {
-        var items = ClassicTavelinData.GetRewardItemCurrentLevel();
-        foreach (var (item, count) in items.Zip(ClassicTavelinData.GetRewardCurrentLevel()))
-        {
-            mycoin.GainItem(item, count, "PACKCLEAR");
-            EconomyLog.SendEconomyLog(LOG_FROM.PACKAGE_CLEAR, LOG_TYPE.SUPPLY, item, count);
-        }
     }
 }

@@ -10,6 +10,9 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
     public const string SilverBox = "silver";
     public const string GoldBox = "gold";
 
+    /// <summary>The kind under which a gift is owed from the moment that it shows, with its status as the subject.</summary>
+    public const string GiftKind = "FREE_ITEM";
+
     private const int FirstMatchCoins = 50;
 
     private static readonly Odds<(string Item, int Count)> Rewards = new(
@@ -25,47 +28,53 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
 
     private bool IsBox => status is BronzeBox or SilverBox or GoldBox;
 
-    private int BoxCoins => status switch { GoldBox => 100, SilverBox => 70, _ => 50 };
+    private int BoxCoins => CoinsIn(status);
+
+    /// <summary>
+    /// Owes a gift whose content its status fixes, the first match's or a box's, before the popup shows it: the
+    /// caller saves it with the mark that it was won.
+    /// </summary>
+    public static void OweGift(string status) => OwedRewards.Owe(GiftOf(status, (ItemId.Coin, FirstMatchCoins)));
 
     public override void OnEnterPopup(object param)
     {
         status = param as string ?? status;
         Arrange();
+
+        // A gift that was owed before it showed, such as a league box, is shown as it is owed.
+        if (OwedRewards.Find(GiftKind, status) is { items: [var owed, ..] })
+        {
+            SetGift((owed.item, owed.count));
+        }
+        else
+        {
+            if (status == FirstMatchGift)
+                SetGift((ItemId.Coin, FirstMatchCoins));
+            else if (!IsBox)
+                SetBoosterItem(isReward: status == FreeReward);
+            OwedRewards.Owe(GiftOf(status, (itemName, itemCount)));
+            Preferences.Flush();
+        }
+
         if (IsBox)
         {
             SetRewardItem();
             ShowRewardItemPop();
-            return;
         }
-
-        if (status == FirstMatchGift)
-            SetGift((ItemId.Coin, FirstMatchCoins));
         else
-            SetBoosterItem(isReward: status == FreeReward);
-        ShowItemPop();
+        {
+            ShowItemPop();
+        }
     }
 
     public void SetBoosterItem(bool isReward) => SetGift((isReward ? Rewards : Boosters).Draw());
 
+    /// <summary>Pays the gift that shows. A second call pays nothing.</summary>
     public void GainItem()
     {
-        switch (status)
-        {
-            case FreeBooster:
-                Wallet.Gain(itemName, itemCount, "FREE_BOOSTER");
-                Preferences.SetInt(BoosterPopupHandler.SelectedKey(itemName), 1);
-                break;
-            case FreeReward:
-                Wallet.Gain(itemName, itemCount, "FREE_REWARD");
-                break;
-            case FirstMatchGift:
-                GainAndReport(itemName, itemCount, "MULTI_NEW_GIFT", LOG_FROM.MULTI_NEW_GIFT);
-                break;
-            case BronzeBox or SilverBox or GoldBox:
-                GainBox("MULTI_REWARD_" + status.ToUpperInvariant());
-                break;
-        }
-
+        OwedRewards.Take(GiftKind, status);
+        if (status == FreeBooster)
+            Preferences.SetInt(BoosterPopupHandler.SelectedKey(itemName), 1);
         Wallet.Save();
         Preferences.Flush();
     }
@@ -80,23 +89,36 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
 
     public void OnEscape() => OnClickClose();
 
-    private static void GainAndReport(string item, int count, string source, LOG_FROM from)
-    {
-        Wallet.Gain(item, count, source);
-        EconomyLog.SendEconomyLog(from, LOG_TYPE.SUPPLY, item, count);
-    }
+    private static int CoinsIn(string box) => box switch { GoldBox => 100, SilverBox => 70, _ => 50 };
 
-    private void GainBox(string source)
+    /// <summary>What the gift of that status pays; a single gift is the one given.</summary>
+    private static OwedReward GiftOf(string status, (string Item, int Count) single)
     {
-        Wallet.Gain(ItemId.Coin, BoxCoins, source);
-        if (status == SilverBox)
+        var source = status switch
         {
-            GainAndReport(ItemId.Letter, 1, source, LOG_FROM.MULTI_REWARD_SILVER);
-        }
-        else if (status == GoldBox)
+            FreeBooster => "FREE_BOOSTER",
+            FreeReward => "FREE_REWARD",
+            FirstMatchGift => "MULTI_NEW_GIFT",
+            _ => "MULTI_REWARD_" + status.ToUpperInvariant(),
+        };
+        OwedItem[] items = status switch
         {
-            GainAndReport(ItemId.FrozenTime, 1, source, LOG_FROM.MULTI_REWARD_GOLD);
-            GainAndReport(ItemId.Letter, 1, source, LOG_FROM.MULTI_REWARD_GOLD);
-        }
+            FreeBooster or FreeReward => [new(single.Item, single.Count, source)],
+            FirstMatchGift => [new(single.Item, single.Count, source, LOG_FROM.MULTI_NEW_GIFT)],
+            BronzeBox => [new(ItemId.Coin, CoinsIn(status), source)],
+            SilverBox =>
+            [
+                new(ItemId.Coin, CoinsIn(status), source),
+                new(ItemId.Letter, 1, source, LOG_FROM.MULTI_REWARD_SILVER),
+            ],
+            GoldBox =>
+            [
+                new(ItemId.Coin, CoinsIn(status), source),
+                new(ItemId.FrozenTime, 1, source, LOG_FROM.MULTI_REWARD_GOLD),
+                new(ItemId.Letter, 1, source, LOG_FROM.MULTI_REWARD_GOLD),
+            ],
+            _ => [],
+        };
+        return new(GiftKind, status, items);
     }
 }

@@ -9,6 +9,16 @@ internal sealed record Ware(string Id, string Name, string Description, int Pric
 
     public string Icon => RewardLayouts.IconOf(Id);
 
+    /// <summary>What the player calls that item: a ware's name, or the catalogue's.</summary>
+    public static string NameOf(string id)
+    {
+        if (Array.Find([Letter, Clue, Twinkle, FrozenTime], ware => ware.Id == id) is { } ware)
+            return ware.Name;
+        return TillbrookContext.Instance?.GetInventoryItemByID(id)?.name is { Length: > 0 } name
+            ? name
+            : id;
+    }
+
     /// <summary>The ware that a name of <see cref="ITEM"/> stands for.</summary>
     public static Ware? Named(string name) => name switch
     {

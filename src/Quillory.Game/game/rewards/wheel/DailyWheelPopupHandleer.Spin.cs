@@ -36,9 +36,12 @@ public sealed partial class DailyWheelPopupHandleer
             .From(0f).Eased(Ease.Linear).Looped(Tween.Endless).BoundTo(this);
     }
 
+    /// <summary>Draws the prize, which is owed from now on, and runs the wheel out onto it.</summary>
     public void StartRound()
     {
         var target = GetRandomElement(0, out var angle);
+        OwedRewards.Owe(DrawnPrize());
+        Preferences.Flush();
         StartRoutine(CoPlay(target, angle, FinishAnimation));
     }
 

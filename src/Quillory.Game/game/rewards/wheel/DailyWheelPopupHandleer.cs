@@ -1,3 +1,4 @@
+using System.Globalization;
 using TesselModule.CVSound;
 using TesselPlatform.Store;
 
@@ -6,6 +7,9 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
 {
     private const float SegmentRadius = 3.1f;
     private const int NoForcedReward = -1;
+
+    /// <summary>The kind under which a drawn prize is owed until it is claimed.</summary>
+    public const string PrizeKind = "DAILY_BONUS";
 
     /// <summary>False while the wheel spins.</summary>
     public static bool isAlarm = true;
@@ -32,6 +36,9 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
     public int mForceReward { get; set; } = NoForcedReward;
 
     private float SegmentAngle => FullTurn / itemList.Count;
+
+    private string PrizeSubject =>
+        rewardTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + (isShownVideoad ? " second" : " first");
 
     public override void OnEnterPopup(object param)
     {
@@ -127,16 +134,11 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
         }
     }
 
+    /// <summary>Pays the prize that the spin drew, which is owed from the draw on.</summary>
     public void GainItem()
     {
-        var isBox = rewardItem == WheelPrizes.Box;
-        foreach (var (item, count) in isBox ? WheelPrizes.BoxContent : [(rewardItem, rewardCount)])
-        {
-            mycoin.GainItem(item, count, isBox ? "DAILY_BONUS_BOX" : "DAILY_BONUS");
-            EconomyLog.SendEconomyLog(LOG_FROM.DAILY_SPIN, LOG_TYPE.SUPPLY, item, count);
-        }
-
-        // The day is marked as used already, so a prize that a crash took could not be won again.
+        OwedRewards.Take(PrizeKind, PrizeSubject);
+        mycoin.DisplayCoin();
         Wallet.Save();
         Preferences.Flush();
     }
@@ -168,5 +170,19 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
         rewardBtn.SetActive(button == rewardBtn);
         closeBtn.SetActive(button == closeBtn);
         topCloseBtn.SetActive(button is not null);
+    }
+
+    /// <summary>
+    /// What the drawn segment pays, as it is owed under the day and the spin. The day is marked as used when the
+    /// wheel opens, so a prize that a kill took could not be won again.
+    /// </summary>
+    private OwedReward DrawnPrize()
+    {
+        var (item, count) = WheelPrizes.Of(pickItemName, isShownVideoad);
+        var isBox = item == WheelPrizes.Box;
+        return new(PrizeKind, PrizeSubject, [
+            .. (isBox ? WheelPrizes.BoxContent : [(item, count)]).Select(prize => new OwedItem(
+                prize.Item, prize.Count, isBox ? "DAILY_BONUS_BOX" : "DAILY_BONUS", LOG_FROM.DAILY_SPIN)),
+        ]);
     }
 }

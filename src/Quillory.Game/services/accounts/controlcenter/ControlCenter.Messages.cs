@@ -6,6 +6,9 @@ namespace Corvelle;
 
 public static partial class ControlCenter
 {
+    /// <summary>The kind under which a message's gift is owed from the moment that it shows, with its idx escaped.</summary>
+    public const string GiftKind = "ControlCenter";
+
     // The sender chooses the idx, so the marks have a corner of the preferences to themselves.
     private const string UsedKeyPrefix = "ControlCenter.used.";
 
@@ -30,6 +33,7 @@ public static partial class ControlCenter
             if (CountOf(msg, "ControlCenter.ShowMessage") is not { } count || GiftName(item, msg) is not { } name)
                 return;
             body += FormattableString.Invariant($"{(body.Length > 0 ? "\n" : "")}{name} x {count}");
+            OweGift(msg);
         }
 
         NativeInterface.ShowAlert(UrlText.Unescape(msg.title), body, "OK", isPressed =>
@@ -63,8 +67,37 @@ public static partial class ControlCenter
             Preferences.Save();
     }
 
-    // Escaped, because a key that is no whole Unicode would come back from the file as another.
-    private static string UsedKey(Msg msg) => UsedKeyPrefix + UrlText.Escape(msg.idx);
+    private static string UsedKey(Msg msg) => UsedKeyOf(SubjectOf(msg));
+
+    private static string UsedKeyOf(string subject) => UsedKeyPrefix + subject;
+
+    // Escaped, because an idx that is no whole Unicode would come back from the file as another.
+    private static string SubjectOf(Msg msg) => UrlText.Escape(msg.idx ?? "");
+
+    /// <summary>
+    /// A gift is owed from the moment that its alert is due until the player presses OK, and a start that pays it
+    /// marks its message used. A pushed message comes only once. What the alert would refuse is not owed.
+    /// </summary>
+    private static void OweGift(Msg msg)
+    {
+        if (string.IsNullOrEmpty(msg.item) || !IsSupported(msg)
+            || !int.TryParse(msg.amount, CultureInfo.InvariantCulture, out var count) || count <= 0
+            || OwedRewards.Find(GiftKind, SubjectOf(msg)) is not null)
+            return;
+
+        try
+        {
+            if (GiftOf(msg, count, isReported: false) is { } gift)
+            {
+                OwedRewards.Owe(gift);
+                Preferences.Flush();
+            }
+        }
+        catch (OverflowException)
+        {
+            // Reported when the player presses OK, which marks the message used without a grant.
+        }
+    }
 
     private static bool IsUsed(Msg msg) => Preferences.HasKey(UsedKey(msg));
 
@@ -104,16 +137,22 @@ public static partial class ControlCenter
         static string NameOr(string name, string id) => name.Length > 0 ? name : id;
     }
 
+    /// <summary>Pays the gift that the alert showed, or what the message names when none is owed.</summary>
     private static void Grant(Msg msg, int count)
     {
         try
         {
-            if (msg.source is null or "" or InventorySource)
-                GainInventoryItem(msg, count);
-            else if (msg.source == ShopSource)
-                GainShopItem(msg, count);
-            else
+            if (!IsSupported(msg))
+            {
                 ReportUnsupportedSource(msg);
+                return;
+            }
+
+            var subject = SubjectOf(msg);
+            if (OwedRewards.Find(GiftKind, subject) is null && GiftOf(msg, count, isReported: true) is { } gift)
+                OwedRewards.Owe(gift);
+            if (OwedRewards.Take(GiftKind, subject) is not null)
+                ShowCounts();
         }
         catch (Exception failure)
         {
@@ -121,41 +160,46 @@ public static partial class ControlCenter
         }
     }
 
-    private static void GainInventoryItem(Msg msg, int count)
+    private static bool IsSupported(Msg msg) => msg.source is null or "" or InventorySource or ShopSource;
+
+    /// <summary>Null when the catalogue has no such gift; throws when the wallet could not hold it.</summary>
+    private static OwedReward? GiftOf(Msg msg, int count, bool isReported)
     {
+        if (msg.source == ShopSource)
+            return FindShopItem(msg.item, isReported) is { } entry ? GiftOf(entry.rewards, count, msg) : null;
+
         // The alert has promised coins, and coins are the money of a catalogue that has no item of that name.
         var isCoins = msg.item == GameMoney && TillbrookContext.Instance?.GetInventoryItemByID(GameMoney) is null;
-        if (FindInventoryItem(isCoins ? ItemId.Coin : msg.item) is { } item && !HandlePackageItem(item, count, msg))
-            Gain([new ShopItem.Package { itemId = item.id, count = 1 }], count, msg);
+        if (FindInventoryItem(isCoins ? ItemId.Coin : msg.item, isReported) is not { } item)
+            return null;
+        ShopItem.Package[] single = [new() { itemId = item.id, count = 1 }];
+        return GiftOf(PackageOf(item)?.rewards ?? single, count, msg);
     }
 
-    private static bool HandlePackageItem(InventoryItem item, int count, Msg msg)
+    /// <summary>The shop entry that an item named "..._pkg" stands for, if the shop has it.</summary>
+    private static ShopItem? PackageOf(InventoryItem item)
     {
         if (!item.id.EndsWith(PackageSuffix, StringComparison.Ordinal))
-            return false;
+            return null;
 
         var entryId = item.id[..^PackageSuffix.Length];
         Debugger.Log($"shopItem: {entryId}");
-        if (TillbrookContext.Instance?.GetShopItemByID(entryId) is not { } entry)
-            return false;
-        Gain(entry.rewards, count, msg);
-        return true;
+        return TillbrookContext.Instance?.GetShopItemByID(entryId);
     }
 
-    private static void GainShopItem(Msg msg, int count)
-    {
-        if (FindShopItem(msg.item) is { } entry)
-            Gain(entry.rewards, count, msg);
-    }
-
-    private static void Gain(ShopItem.Package[] rewards, int times, Msg msg)
+    private static OwedReward GiftOf(ShopItem.Package[] rewards, int times, Msg msg)
     {
         if (!Array.TrueForAll(rewards, reward => Fits(reward.itemId, (long)times * reward.count)))
             throw new OverflowException($"The wallet cannot hold {msg.item} x {times}.");
-        foreach (var reward in rewards)
-            Wallet.Gain(reward.itemId, times * reward.count, $"ControlCenter_{msg.idx}");
+        var source = $"ControlCenter_{msg.idx}";
+        return new(GiftKind, SubjectOf(msg), [
+            .. rewards.Select(reward => new OwedItem(reward.itemId, times * reward.count, source)),
+        ]);
+    }
 
-        // A gift can come over any screen, and screens redraw their counts only after their own moves.
+    // A gift can come over any screen, and screens redraw their counts only after their own moves.
+    private static void ShowCounts()
+    {
         foreach (var counter in World.FindAll<MyCoin>())
             counter.DisplayCoin();
         foreach (var button in World.FindAll<Item>())
@@ -168,17 +212,17 @@ public static partial class ControlCenter
         return gain >= 0 && held + gain < InventoryItem.InfiniteCount;
     }
 
-    private static InventoryItem? FindInventoryItem(string? id)
+    private static InventoryItem? FindInventoryItem(string? id, bool isReported = true)
     {
         var row = TillbrookContext.Instance?.GetInventoryItemByID(id ?? "");
-        Debugger.Assert(row is not null, $"ControlCenter.Showmessage inventory item not found {id}");
+        Debugger.Assert(row is not null || !isReported, $"ControlCenter.Showmessage inventory item not found {id}");
         return row;
     }
 
-    private static ShopItem? FindShopItem(string? id)
+    private static ShopItem? FindShopItem(string? id, bool isReported = true)
     {
         var entry = TillbrookContext.Instance?.GetShopItemByID(id ?? "");
-        Debugger.Assert(entry is not null, $"ControlCenter.Showmessage shop item not found {id}");
+        Debugger.Assert(entry is not null || !isReported, $"ControlCenter.Showmessage shop item not found {id}");
         return entry;
     }
 

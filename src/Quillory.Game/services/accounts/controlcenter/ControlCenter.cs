@@ -30,6 +30,7 @@ public static partial class ControlCenter
         };
         Platform.OnEnterFromApplicationPause += GetControlCenterInfo;
         FirebaseInitializer.OnMessageReceived += OnFIRMessageReceived;
+        OwedRewards.MarkTakenWith(GiftKind, subject => Preferences.SetInt(UsedKeyOf(subject), 1));
     }
 
     public static void GetControlCenterInfo()
@@ -113,9 +114,13 @@ public static partial class ControlCenter
     private static void InvokeMessageCallback(Msg msg, Func<bool>? isStale = null)
     {
         if (OnMessageArrived is { } subscribers)
+        {
             subscribers(msg);
-        else
-            TaskManager.StartRoutine(CoShowInTurn(msg, isStale));
+            return;
+        }
+
+        OweGift(msg);
+        TaskManager.StartRoutine(CoShowInTurn(msg, isStale));
     }
 
     /// <summary>The device drops an alert while another is open, so each waits for its turn.</summary>

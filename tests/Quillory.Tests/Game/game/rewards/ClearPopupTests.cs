@@ -75,6 +75,36 @@ public class ClearPopupTests
     }
 
     [Fact]
+    public void RewardsOnScreenAtAKillArePaidOnceAtTheNextStart()
+    {
+        using var run = new GameRun(new SavedGame { ClearedLevels = 4 });
+        run.Do(player =>
+        {
+            player.EnterLevel(0, 4);
+            player.SolvePuzzle();
+            player.WaitForPopup("ClearPopup");
+            player.WaitUntil(() => player.Sees("x50") && player.Sees("x1"));
+        });
+        run.Kill();
+        run.Start();
+        run.Do(player =>
+        {
+            player.Snap("owed-package");
+            Assert.Equal("coin 250, twinkle 1", Till.Held);
+            Assert.True(player.Sees("Kept for you from last time:\nCoins x 50, Magic Wand x 1"));
+
+            Till.Solve(pack: 0, ^1);
+            var popup = player.Open<ClearPopupHandler>("ClearPopup");
+            player.Wait(3);
+            Assert.Equal("obj_levelclear_already", popup.ribbon.ImageName);
+            player.Choose("Next");
+            Assert.Equal("coin 250, twinkle 1", Till.Held);
+        });
+        run.Restart();
+        Assert.Equal(("coin 250, twinkle 1", false), run.Get(player => (Till.Held, player.Sees("last time"))));
+    }
+
+    [Fact]
     public void APackagesRewardsReachTheDiskInTheWriteThatMarksItCleared() => Till.Run((player, _) =>
     {
         Till.Solve(pack: 2, ^1);

@@ -79,6 +79,29 @@ public class DailyWheelTests
     }
 
     [Fact]
+    public void APrizeOnScreenAtAKillIsPaidAtTheNextStartOnTheDayThatItUsed()
+    {
+        using var run = new GameRun(Till.Saved with { DaysSinceInstall = 1 });
+        run.Do(player =>
+        {
+            player.WaitForPopup(Wheel);
+            Till.LoadDice(0);
+            player.Choose("Spin");
+            player.WaitForPopup("NewItemPopup");
+            player.WaitUntil(() => player.Sees("You won!") && player.Sees("x50") && player.Sees("Claim"));
+        });
+        run.Kill();
+        run.Start();
+        run.Do(player =>
+        {
+            Assert.Equal("coin 250", Till.Held);
+            Assert.True(player.Sees("Kept for you from last time:\nCoins x 50"));
+            player.Wait(2);
+            Assert.Null(TopPopup);
+        });
+    }
+
+    [Fact]
     public void AForcedPrizeWaitsWhileTheShopIsOpen() => Till.Run((player, till) =>
     {
         var wheel = player.Open<DailyWheelPopupHandleer>(Wheel);

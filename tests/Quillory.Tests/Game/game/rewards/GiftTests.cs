@@ -39,6 +39,26 @@ public class GiftTests
         }
     });
 
+    [Theory]
+    [InlineData("reward", 24, "coin 230")]
+    [InlineData("free", 30, "coin 200, twinkle 1")]
+    [InlineData("gold", 0, "coin 300, letter 1, frozentime 1")]
+    public void AGiftOnScreenAtAKillIsPaidOnceAtTheNextStart(string status, int roll, string held)
+    {
+        using var run = new GameRun(Till.Saved);
+        run.Do(player =>
+        {
+            Till.LoadDice(roll);
+            player.Open<FreeItemPopupHandler>("FreeItemPopup", status);
+            player.Wait(2);
+        });
+        run.Kill();
+        run.Start();
+        Assert.Equal((held, true), run.Get(player => (Till.Held, player.Sees("Kept for you from last time"))));
+        run.Restart();
+        Assert.Equal(held, run.Get(_ => Till.Held));
+    }
+
     [Fact]
     public void TheBackKeyPaysOnceAndNotWhileThePopupMoves()
     {

@@ -48,15 +48,9 @@ public class VideoInPlayTests
     [Theory]
     [MemberData(nameof(Endings))]
     public void OnlyAWholeVideoBuysTheSpecialItem(Ending ending) =>
-        GameRun.Once(new SavedGame { ClearedPacks = 5, Coins = 10 }, player =>
+        GameRun.Once(Stuck, player =>
         {
-            player.EnterLevel(5, 0);
-            var offer = Scene.CurrentScene()!.Require<PlaySceneHandler>().specialItem;
-            player.WaitUntil(() => offer.IsActive, seconds: 65);
-            player.Wait(0.6f);
-            player.Click(offer);
-            player.WaitForPopup("SpecialItemPopup");
-            TakeOffer(player, nameof(VideoOfferHandler.OnClickWatch), ending);
+            var offer = TakeSpecialItemOffer(player, ending);
             if (TopPopup is not null)
                 player.PressBack();
             player.WaitForNoPopup();
@@ -66,6 +60,38 @@ public class VideoInPlayTests
             Assert.False(ending == Ending.Watched && offer.IsActive);
             player.SolvePuzzle();
         });
+
+    [Fact]
+    public void TheLettersThatTheSpecialItemFixedOutlastAKill()
+    {
+        using var run = new GameRun(Stuck);
+        run.Do(player => TakeSpecialItemOffer(player, Ending.Watched));
+        run.Kill();
+        run.Start();
+        run.Do(player =>
+        {
+            player.EnterLevel(5, 0);
+            player.WaitForPuzzle();
+            Assert.Contains(player.Puzzle.blockBoard.Blocks, block => block.IsFixBlock);
+            Assert.True(ClassicTavelinData.IsUsingSpecialItem());
+        });
+    }
+
+    /// <summary>A player who can afford no hint, and is offered the special item after a minute.</summary>
+    private static SavedGame Stuck => new() { ClearedPacks = 5, Coins = 10 };
+
+    /// <summary>Waits on the first level after those for the special item's offer, and takes it so.</summary>
+    private static SceneObject TakeSpecialItemOffer(Player player, Ending ending)
+    {
+        player.EnterLevel(5, 0);
+        var offer = Scene.CurrentScene()!.Require<PlaySceneHandler>().specialItem;
+        player.WaitUntil(() => offer.IsActive, seconds: 65);
+        player.Wait(0.6f);
+        player.Click(offer);
+        player.WaitForPopup("SpecialItemPopup");
+        TakeOffer(player, nameof(VideoOfferHandler.OnClickWatch), ending);
+        return offer;
+    }
 
     private static void TakeOffer(Player player, string button, Ending ending)
     {

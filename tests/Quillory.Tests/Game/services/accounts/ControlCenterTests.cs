@@ -187,6 +187,42 @@ public class ControlCenterTests
         Assert.False(Preferences.HasKey("TAP_MODE"));
     });
 
+    [Fact]
+    public void PushedGiftsShownOrWaitingAtAKillArePaidOnceAtTheNextStart()
+    {
+        using var run = new GameRun(Till.Saved);
+        run.Do(player =>
+        {
+            player.Await(() => FirebaseInitializer.FinishedCheckFirebase);
+            foreach (var (idx, item, amount) in ((string, string, string)[])
+                [("spring", ItemId.Clue, "4"), ("summer", ItemId.Letter, "2")])
+            {
+                Dictionary<string, string> gift = new()
+                {
+                    ["idx"] = idx,
+                    ["title"] = "Hi",
+                    ["desc"] = "Enjoy",
+                    ["item"] = item,
+                    ["amount"] = amount,
+                };
+                ((LocalMessaging)Backend.Messaging).Deliver(new PushMessage { Data = gift });
+            }
+
+            player.WaitUntil(() => player.Sees("Enjoy\nClue x 4"));
+        });
+        run.Kill();
+        run.Start();
+        run.Do(player =>
+        {
+            Assert.Equal("coin 200, letter 2, clue 4", Till.Held);
+            Assert.True(player.Sees("Kept for you from last time:\nClue Hint x 4, Letter Bulb x 2"));
+            player.Step(5);
+            Assert.Null(ModalDialog.Top);
+        });
+        run.Restart();
+        Assert.Equal("coin 200, letter 2, clue 4", run.Get(_ => Till.Held));
+    }
+
     private static LoopbackServer Serving(string reply)
     {
         var key = Encoding.UTF8.GetBytes(ChannelKey);
