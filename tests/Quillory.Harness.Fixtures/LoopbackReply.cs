@@ -29,6 +29,10 @@ public sealed class LoopbackReply
         return new LoopbackReply([.. Encoding.ASCII.GetBytes(head), .. body], staysOpen: false);
     }
 
+    /// <summary>Sends the client on to another address.</summary>
+    public static LoopbackReply Redirect(int status, string location) =>
+        Raw($"HTTP/1.1 {status} Moved\r\nLocation: {location}\r\nContent-Length: 0\r\nConnection: close\r\n\r\n");
+
     /// <summary>Sends exactly this text, status line and all: for broken or unfinished answers.</summary>
     public static LoopbackReply Raw(string wire, bool staysOpen = false) =>
         new(Encoding.UTF8.GetBytes(wire), staysOpen);

@@ -8,10 +8,6 @@ public sealed class RestDatabase : IRealtimeDatabase
 {
     private static readonly Dictionary<string, string> JsonBody = new() { ["Content-Type"] = "application/json" };
 
-    // The interface answers where it is asked. A redirect would take a player's record, and the rule that plain http
-    // stays on this machine, to an address that nobody chose.
-    private static readonly HttpLimits Limits = HttpLimits.Default with { FollowsRedirects = false };
-
     private readonly string? root;
     private readonly string accessToken;
 
@@ -54,10 +50,11 @@ public sealed class RestDatabase : IRealtimeDatabase
         if (parameters.Count > 0)
             url += $"?{string.Join('&', parameters)}";
 
-        using var call = Http.Send(method, url, body, JsonBody, Limits);
+        using var call = Http.Send(method, url, body, JsonBody);
         await call.Completion;
 
-        // Neither the address nor the server's own words go into a failure: both may hold the token.
+        // Neither the address nor the server's own words go into a failure: both may hold the token. The interface
+        // answers where it is asked, so a redirect, which the call does not follow, is a failure too.
         return call.IsSuccess ? call.Text
             : throw new DatabaseException(call.Error is not null ? "The database did not answer."
                 : call.StatusCode is >= 300 and < 400 ? $"The database sent the game elsewhere ({call.StatusCode})."

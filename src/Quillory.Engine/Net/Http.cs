@@ -4,7 +4,10 @@ using Pairs = System.Collections.Generic.IEnumerable<System.Collections.Generic.
 
 namespace Quillory.Engine;
 
-/// <summary>Starts HTTP and HTTPS calls. Nothing here waits or throws: a call that fails says so itself.</summary>
+/// <summary>
+/// Starts HTTP and HTTPS calls. Nothing here waits or throws: a call that fails says so itself. No call follows a
+/// redirect, so each goes to the address that it was given and to no other.
+/// </summary>
 public static class Http
 {
     private const string RawType = "application/octet-stream";

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 
@@ -6,11 +5,14 @@ namespace Quillory.Engine;
 
 /// <summary>
 /// A call under way: a routine polls <see cref="IsDone"/>, other code awaits <see cref="Completion"/>. Its results
-/// are empty until then. An error status is an answer like any other; only a call without one has an error.
+/// are empty until then. An error status is an answer like any other, and so is a redirect, which is not followed:
+/// what a caller checks of the address, such as <see cref="Http.IsProtected"/>, holds for the whole call, and a body
+/// goes only where the caller sent it. Only a call without an answer has an error.
 /// </summary>
 public sealed class HttpCall : IDisposable
 {
-    private static readonly ConcurrentDictionary<ClientKind, Lazy<HttpClient>> Clients = new();
+    private static readonly Lazy<HttpClient> RemoteClient = new(() => CreateClient(useProxy: true));
+    private static readonly Lazy<HttpClient> LoopbackClient = new(() => CreateClient(useProxy: false));
 
     private readonly CancellationTokenSource abort = new();
 
@@ -45,12 +47,12 @@ public sealed class HttpCall : IDisposable
 
     public void Dispose() => Abort();
 
-    private static HttpClient CreateClient(ClientKind kind)
+    private static HttpClient CreateClient(bool useProxy)
     {
         var handler = new SocketsHttpHandler
         {
-            UseProxy = kind.UseProxy,
-            AllowAutoRedirect = kind.FollowsRedirects,
+            UseProxy = useProxy,
+            AllowAutoRedirect = false,
             UseCookies = false,
             AutomaticDecompression = DecompressionMethods.All,
         };
@@ -64,9 +66,7 @@ public sealed class HttpCall : IDisposable
         try
         {
             using var request = compose();
-            var isRemote = request.RequestUri is not { IsLoopback: true };
-            var kind = new ClientKind(UseProxy: isRemote, limits.FollowsRedirects);
-            var client = Clients.GetOrAdd(kind, static key => new(() => CreateClient(key))).Value;
+            var client = request.RequestUri is { IsLoopback: true } ? LoopbackClient.Value : RemoteClient.Value;
             using var answer =
                 await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             await answer.Content.LoadIntoBufferAsync(limits.MaxBytes, deadline.Token);
@@ -80,6 +80,4 @@ public sealed class HttpCall : IDisposable
                 : exception.Message;
         }
     }
-
-    private readonly record struct ClientKind(bool UseProxy, bool FollowsRedirects);
 }

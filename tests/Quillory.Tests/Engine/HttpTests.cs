@@ -38,7 +38,6 @@ public sealed class HttpTests
     [InlineData("not HTTP\r\n\r\n", false)]
     [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\nshort", false)]
     [InlineData("HTTP/1.1 200 OK\r\n\r\nmore than ten bytes, unannounced", false)]
-    [InlineData("HTTP/1.1 302 Found\r\nLocation: file:///etc/hosts\r\nContent-Length: 0\r\n\r\n", false)]
     [InlineData("", true)]
     [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\nstall", true)]
     public async Task ABrokenOversizedOrStalledAnswerIsAnError(string wire, bool stalls)
@@ -49,6 +48,25 @@ public sealed class HttpTests
 
         Assert.NotNull(call.Error);
         Assert.Equal((stalls, 0, ""), (call.Error == "Request timed out", call.StatusCode, call.Text));
+    }
+
+    // Whatever a caller made sure of the address, such as https, would not hold for the next one.
+    [Theory]
+    [InlineData("GET", 301, null)]
+    [InlineData("GET", 302, "file:///etc/hosts")]
+    [InlineData("POST", 303, null)]
+    [InlineData("PUT", 307, null)]
+    [InlineData("PUT", 308, null)]
+    public async Task ARedirectIsTheAnswerAndIsNotFollowed(string method, int status, string? location)
+    {
+        using var elsewhere = new LoopbackServer("elsewhere");
+        using var server = new LoopbackServer(request =>
+            LoopbackReply.Redirect(status, location ?? elsewhere.Url + request.Target));
+        var call = Http.Send(method, server.Url + "/p", [1, 2, 3]);
+        await call.Completion;
+
+        Assert.Equal((status, false, null, ""), (call.StatusCode, call.IsSuccess, call.Error, call.Text));
+        Assert.Equal((1, 0), (server.Requests.Count, elsewhere.Requests.Count));
     }
 
     [Theory]

@@ -134,7 +134,7 @@ public sealed partial class MultiMatchUI : Component
         ShowOpponent(yourid, your);
         yourScoreR = yourScore;
         closeBtnText.Text = IsWon ? "Claim" : "Close";
-        var name = NameInSentence(your.FirstName());
+        var name = NameInSentence(your.ShownFirstName());
         description.Text = isStart ? $"It's now {name}'s turn!"
             : IsWon ? "<size=80>You win!</size>"
             : myScoreR < yourScoreR ? $"<size=70>{name} win!</size>"
@@ -218,7 +218,8 @@ public sealed partial class MultiMatchUI : Component
     private void ShowOpponent(string id, User your)
     {
         yourid = id;
-        (yourName.Text, yourScore.Text, yourStreak.Text) = (your.FirstName(), $"{your.highScore}", $"{your.winStreak}");
+        (yourName.Text, yourScore.Text, yourStreak.Text) =
+            (your.ShownFirstName(), $"{your.highScore}", $"{your.winStreak}");
         DrawImage(yourPicture, your.photourl);
     }
 

@@ -96,7 +96,7 @@ public sealed class MultiWidget : CVRecycler
     private void ShowUser(User? user)
     {
         matchUser = user;
-        name.Text = user?.FirstName().CutTo(LongestName) ?? "";
+        name.Text = user?.ShownFirstName().CutTo(LongestName) ?? "";
         DrawImage(user?.photourl);
     }
 

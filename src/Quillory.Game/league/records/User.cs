@@ -4,7 +4,7 @@ public sealed class User
     /// <summary>The <see cref="email"/> by which a record is known as a computer opponent's.</summary>
     public const string ComputerMark = "AI";
 
-    /// <summary>What the league calls a player whose record has no name, or who has no record that can be read.</summary>
+    /// <summary>What the league calls another player whose record has no name, or who has no record to read.</summary>
     public const string NoName = "Someone";
 
     public string username = "";
@@ -47,9 +47,15 @@ public sealed class User
     public static User Computer(string name, int highScore = 0) =>
         new(name, ComputerMark, "", CommonFun.NowDateTimeToUnixTimeStamp(), highScore, 0, 0, 0, 0);
 
-    /// <summary>The name to show. A player wrote it: escape it, or show it without tags.</summary>
+    /// <summary>The name to show for another player. A player wrote it: escape it, or show it without tags.</summary>
     public string ShownName => string.IsNullOrWhiteSpace(username) ? NoName : username;
 
-    /// <summary>The first word of the name to show.</summary>
-    public string FirstName() => ShownName.Split(default(char[]), 2, StringSplitOptions.RemoveEmptyEntries)[0];
+    /// <summary>The first word of the name; empty without one, as for the player before a sign-in.</summary>
+    public string FirstName() => FirstWord(username);
+
+    /// <summary>The first word of <see cref="ShownName"/>.</summary>
+    public string ShownFirstName() => FirstWord(ShownName);
+
+    private static string FirstWord(string name) =>
+        name.Split(default(char[]), 2, StringSplitOptions.RemoveEmptyEntries) is [var first, ..] ? first : "";
 }

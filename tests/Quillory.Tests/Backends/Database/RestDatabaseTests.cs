@@ -52,8 +52,7 @@ public sealed class RestDatabaseTests : DatabaseContract, IDisposable
     public async Task ARedirectIsNeverFollowed(int status)
     {
         using var elsewhere = new LoopbackServer("{}");
-        using var server = new LoopbackServer(request => LoopbackReply.Raw(
-            $"HTTP/1.1 {status} Moved\r\nLocation: {elsewhere.Url}{request.Target}\r\nContent-Length: 0\r\n\r\n"));
+        using var server = new LoopbackServer(request => LoopbackReply.Redirect(status, elsewhere.Url + request.Target));
         var users = new DatabaseClient { Store = new RestDatabase(server.Url) }.RootReference.Child("users");
 
         var write = users.Child("ann").SetRawJsonValueAsync("""{"email":"ann@example.org"}""");

@@ -123,6 +123,16 @@ public class LeaguePopupTests
         Assert.Equal(200, popup.picture.Image!.Texture.Width);
     });
 
+    // The name that the league gives strangers without one is not the player's own.
+    [Fact]
+    public void TheProfileOfAPlayerWhoHasNotSignedInHasNoName() => GameRun.Once(StartMode.Modules, player =>
+    {
+        player.StartLeague();
+        player.Stage();
+        var popup = player.OpenPopup("ProfilePopup").Require<ProfilePopupHandler>();
+        Assert.Equal(("", ""), (popup.name.Text, popup.email.Text));
+    });
+
     [Fact]
     public void MoreTimeCostsTwentyCoinsOrAWholeVideo() => Alone(player =>
     {

@@ -119,6 +119,22 @@ public class ControlCenterTests
         });
     }
 
+    [Fact]
+    public void FollowsNoRedirect()
+    {
+        using var elsewhere = Serving("""{"userLv":4195328,"message":[{"idx":"1","desc":"Hello"}]}""");
+        using var server = new LoopbackServer(request => LoopbackReply.Redirect(307, elsewhere.Url + request.Target));
+        GameRun.Once(Asking(server), player =>
+        {
+            var level = Profile.UserLv;
+            Platform.Init();
+            player.Await(() => !ControlCenter.isDataDownLoading);
+            player.ExpectError("decrypt Fail");
+            Assert.Equal((1, 0, level), (server.Requests.Count, elsewhere.Requests.Count, Profile.UserLv));
+            Assert.Null(ModalDialog.Top);
+        });
+    }
+
     [Theory]
     [InlineData("""{"userLv":""", "JsonDeserializationException")]
     [InlineData("null", "json_parse_fail")]
