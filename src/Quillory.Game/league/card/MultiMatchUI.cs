@@ -141,8 +141,6 @@ public sealed partial class MultiMatchUI : Component
             : "<size=70>It's a draw!</size>";
         if (isStart)
             OfferFirstChallengeGift();
-        else if (IsWon)
-            OweWinGift();
         StartRoutine(CoDisplayMatchUser(isResult: true));
     }
 
@@ -235,10 +233,9 @@ public sealed partial class MultiMatchUI : Component
         Scene.ShowPopup("FreeItemPopup", FreeItemPopupHandler.FirstMatchGift, _ => mycoin.DisplayCoin());
     }
 
-    /// <summary>The box that the win fills is owed from now on, in the write that counts the win.</summary>
-    private void OweWinGift()
-    {
-        FreeItemPopupHandler.OweGift(multigiftbox.WonTier());
-        Preferences.Flush();
-    }
+    /// <summary>
+    /// Owes the box that a win just counted fills. The caller saves it in the write that counts the win, so that no
+    /// kill keeps the one without the other.
+    /// </summary>
+    public void OweWinGift() => FreeItemPopupHandler.OweGift(multigiftbox.WonTier());
 }

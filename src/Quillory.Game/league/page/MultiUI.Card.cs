@@ -184,11 +184,16 @@ public sealed partial class MultiUI
         }
         else
         {
-            MultiTavelinData.SaveResultScore(myPoint, win: myPoint > yourPoint);
+            var isWin = myPoint > yourPoint;
+            MultiTavelinData.SaveResultScore(myPoint, isWin);
+            if (isWin)
+                multimatch.OweWinGift();
             MultiData.SetMyScoreInfo();
         }
 
+        // The end of the round saves with its outcome, and on disk no win is counted without its box owed.
         MultiTavelinData.EndRound();
+        Preferences.Flush();
 
         multimatch.DisplayFinishMatchUser(yourId, your, yourPoint);
     }

@@ -108,6 +108,25 @@ public sealed class MatchCardTests : IDisposable
     }
 
     [Fact]
+    public void NoWriteCountsAWinWithoutOwingItsBox() => machine.Join("Ann").Do(player =>
+    {
+        MultiData.SetPushAiMatching(Clock.Now.AddMinutes(-2));
+        Revisit(player);
+        player.OpenDuel(RoomTypes.Scheduled);
+        player.StartRound();
+        var saves = SavesOnDisk.Watch();
+        player.FinishRound();
+
+        Assert.Equal((1, "bronze"), (MultiTavelinData.GetMultiGiftBoxCount(), player.Card.multigiftbox.WonTier()));
+        var counted = saves.States.Where(state =>
+            state.GetValueOrDefault(Catalogue.GameSave.GetKey()!) is string save
+            && save.Contains("\"multiGiftBoxCount\":1", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(counted);
+        Assert.All(counted, state => Assert.Contains(
+            "\"subject\":\"bronze\"", state.GetValueOrDefault(OwedRewards.StoredKey) as string ?? ""));
+    });
+
+    [Fact]
     public void ADrawIsNoWin() => machine.Join("Ann").Do(player =>
     {
         OpenResult(player, "draw", mine: 120, theirs: 120);

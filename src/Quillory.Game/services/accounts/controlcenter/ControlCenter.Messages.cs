@@ -76,13 +76,15 @@ public static partial class ControlCenter
 
     /// <summary>
     /// A gift is owed from the moment that its alert is due until the player presses OK, and a start that pays it
-    /// marks its message used. A pushed message comes only once. What the alert would refuse is not owed.
+    /// marks its message used. A fetched message comes with every fetch until it is used, and is owed once; a pushed
+    /// one comes only once, and is owed at its arrival even when another under the same idx is owed, as pushes
+    /// without an idx all are. What the alert would refuse is not owed.
     /// </summary>
-    private static void OweGift(Msg msg)
+    private static void OweGift(Msg msg, bool isArrival = false)
     {
         if (string.IsNullOrEmpty(msg.item) || !IsSupported(msg)
             || !int.TryParse(msg.amount, CultureInfo.InvariantCulture, out var count) || count <= 0
-            || OwedRewards.Find(GiftKind, SubjectOf(msg)) is not null)
+            || (!isArrival && OwedRewards.Find(GiftKind, SubjectOf(msg)) is not null))
             return;
 
         try

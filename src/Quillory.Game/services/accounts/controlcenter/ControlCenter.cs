@@ -119,7 +119,8 @@ public static partial class ControlCenter
             return;
         }
 
-        OweGift(msg);
+        // Only a fetched message, which a later fetch brings again, can go stale.
+        OweGift(msg, isArrival: isStale is null);
         TaskManager.StartRoutine(CoShowInTurn(msg, isStale));
     }
 

@@ -203,24 +203,28 @@ public class ControlCenterTests
         Assert.False(Preferences.HasKey("TAP_MODE"));
     });
 
-    [Fact]
-    public void PushedGiftsShownOrWaitingAtAKillArePaidOnceAtTheNextStart()
+    // Pushes without an idx all share one.
+    [Theory]
+    [InlineData("spring", "summer")]
+    [InlineData(null, null)]
+    public void PushedGiftsShownOrWaitingAtAKillArePaidOnceAtTheNextStart(string? firstIdx, string? secondIdx)
     {
         using var run = new GameRun(Till.Saved);
         run.Do(player =>
         {
             player.Await(() => FirebaseInitializer.FinishedCheckFirebase);
-            foreach (var (idx, item, amount) in ((string, string, string)[])
-                [("spring", ItemId.Clue, "4"), ("summer", ItemId.Letter, "2")])
+            foreach (var (idx, item, amount) in ((string?, string, string)[])
+                [(firstIdx, ItemId.Clue, "4"), (secondIdx, ItemId.Letter, "2")])
             {
                 Dictionary<string, string> gift = new()
                 {
-                    ["idx"] = idx,
                     ["title"] = "Hi",
                     ["desc"] = "Enjoy",
                     ["item"] = item,
                     ["amount"] = amount,
                 };
+                if (idx is not null)
+                    gift["idx"] = idx;
                 ((LocalMessaging)Backend.Messaging).Deliver(new PushMessage { Data = gift });
             }
 
