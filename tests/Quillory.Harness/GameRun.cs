@@ -104,6 +104,16 @@ public sealed class GameRun : IDisposable
 
     private static void Perform(Player player, Action<Player> script) => player.Perform(script);
 
+    /// <summary>
+    /// The game waits only briefly for its work on other threads when it ends, which a busy machine can outlast; the
+    /// run waits until that work is over, so that none of it lands in the run that starts next over the same data.
+    /// </summary>
+    private static void AwaitBackgroundWork()
+    {
+        SpinWait.SpinUntil(() => BackgroundWork.IsIdle, Patience.Limit);
+        BackgroundWork.Finish();
+    }
+
     private void StoreSavedGame()
     {
         if (Options.Saved is not { } saved)
@@ -127,7 +137,7 @@ public sealed class GameRun : IDisposable
     private void Stop()
     {
         context?.Call(Preferences.Abandon);
-        context?.Call(BackgroundWork.Finish);
+        context?.Call(AwaitBackgroundWork);
         context?.Dispose();
         (context, player) = (null, null);
     }

@@ -11,8 +11,6 @@ public sealed partial class Player
 {
     public const float FrameSeconds = 1f / 60;
 
-    private static readonly TimeSpan PatienceWithOtherThreads = TimeSpan.FromSeconds(30);
-
     private readonly ConcurrentQueue<LogLine> log = [];
     private readonly List<LogLine> unexpected = [];
 
@@ -88,7 +86,7 @@ public sealed partial class Player
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Step())
         {
-            if (watch.Elapsed > PatienceWithOtherThreads)
+            if (watch.Elapsed > Patience.Limit)
                 throw Failure($"Awaited in vain: {what}");
             Thread.Sleep(2);
         }

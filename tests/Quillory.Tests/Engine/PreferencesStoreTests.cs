@@ -166,7 +166,7 @@ public sealed class PreferencesStoreTests : IDisposable
     [Fact]
     public async Task SavesDoNotWaitForASlowDiskAndWriteOnlyWhatWasSavedLast()
     {
-        var patience = TimeSpan.FromSeconds(30);
+        var patience = Patience.Limit;
         using var diskIsFree = new ManualResetEventSlim();
         using var stepsBegun = new SemaphoreSlim(0);
         var disk = new FaultyDisk { BeforeStep = () => { stepsBegun.Release(); diskIsFree.Wait(patience); } };

@@ -12,12 +12,17 @@ public class ControlCenterTests
     [Fact]
     public void SetsTheUserLevelAndDeliversEachGiftOnceAcrossARestart()
     {
-        using var server = Serving("""
+        // The answer to the fetch of the return waits, so that the fetch is still under way when it is asked again.
+        const int FetchOfTheReturn = 3;
+        using var mayAnswerTheReturn = new ManualResetEventSlim();
+        using var server = Serving(
+            """
             {"userLv":4195328,"extra":1,"message":[
               {"idx":"7\ud800","title":"A+gift","desc":"Caf%C3%A9+time","item":"letter","amount":"3"},
               {"idx":"7\ud800","title":"Twin","item":"letter","amount":"3"},
               {"idx":"8","title":"Box","source":"shop","item":"hint_box","amount":"2"}]}
-            """);
+            """,
+            holdUntil: request => request == FetchOfTheReturn ? mayAnswerTheReturn : null);
         using var run = new GameRun(Asking(server));
         run.Do(player =>
         {
@@ -46,7 +51,9 @@ public class ControlCenterTests
 
             player.Minimise();
             player.Restore();
+            player.Await(() => server.Requests.Count == FetchOfTheReturn);
             ControlCenter.GetControlCenterInfo();
+            mayAnswerTheReturn.Set();
             player.Await(() => !ControlCenter.isDataDownLoading);
             Assert.Equal(3, server.Requests.Count);
             Assert.Null(ModalDialog.Top);
@@ -243,10 +250,17 @@ public class ControlCenterTests
         Assert.Equal("coin 200, letter 2, clue 4", run.Get(_ => Till.Held));
     }
 
-    private static LoopbackServer Serving(string reply)
+    /// <param name="holdUntil">By the request's number, from 1: what its answer waits for, if anything.</param>
+    private static LoopbackServer Serving(string reply, Func<int, ManualResetEventSlim?>? holdUntil = null)
     {
         var key = Encoding.UTF8.GetBytes(ChannelKey);
-        return new LoopbackServer(Encryptor.Encrypt(reply, key, key));
+        var answer = LoopbackReply.Text(Encryptor.Encrypt(reply, key, key));
+        var asked = 0;
+        return new LoopbackServer(_ =>
+        {
+            holdUntil?.Invoke(Interlocked.Increment(ref asked))?.Wait(Patience.Limit);
+            return answer;
+        });
     }
 
     private static RunOptions Asking(LoopbackServer server) => new()
