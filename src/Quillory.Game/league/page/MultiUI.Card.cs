@@ -189,8 +189,10 @@ public sealed partial class MultiUI
         }
 
         MultiTavelinData.EndRound();
-
         multimatch.DisplayFinishMatchUser(yourId, your, yourPoint);
+
+        // A gift that the result owes has been saved with it already; otherwise this is the write.
+        Preferences.Save();
     }
 
     private void OnSetCancelMatchRoom(bool isSent)
