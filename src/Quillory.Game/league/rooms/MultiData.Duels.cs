@@ -7,6 +7,9 @@ public static partial class MultiData
     // A query that was under way during a removal still lists the room, and must not bring it back.
     private static readonly HashSet<string> removedRooms = [];
 
+    // Rooms on their way to another player, which SyncServerData leaves to the write under way.
+    private static readonly HashSet<string> deliveries = [];
+
     /// <summary>The challenger's round has ended: makes the room and sends it.</summary>
     public static void SendMatchRoomInitInfo(int score, string answer, string theme) =>
         SendMatchRoomInitInfo(MultiLogin.GetMyId(), score, answer, theme);
@@ -28,6 +31,7 @@ public static partial class MultiData
         }
 
         var challenge = new Room(RoomTypes.Response, mine.time, 0, score, me, answer, theme);
+        KeepUntilDelivered(opponent, id, challenge);
         WriteRoom(me, id, mine, isWritten =>
         {
             if (isWritten)
@@ -55,6 +59,7 @@ public static partial class MultiData
         var result = matchRoom.Mirrored(RoomTypes.Result, me);
         result.yourScore = score;
         RemoveMyRoom(me, roomId);
+        KeepUntilDelivered(matchUserId, roomId, result);
         Deliver(matchUserId, roomId, result, onDelivered: null);
     }
 
@@ -122,7 +127,10 @@ public static partial class MultiData
         foreach (var (opponent, rooms) in MultiTavelinData.GetFailSendRoom().ToList())
         {
             foreach (var (id, room) in rooms.ToList())
-                Resend(opponent, id, room);
+            {
+                if (!deliveries.Contains(id))
+                    Resend(opponent, id, room);
+            }
         }
     }
 
@@ -144,17 +152,32 @@ public static partial class MultiData
         }
     }
 
+    // The room is kept for the retry before it is sent, in the write that ends the round: a game that ends before
+    // the database answers sends it again, where it would otherwise be lost, and the challenger would wait for ever.
+    private static void KeepUntilDelivered(string opponent, string id, Room room)
+    {
+        deliveries.Add(id);
+        MultiTavelinData.FailSyncYourRoomData(opponent, id, room);
+    }
+
     private static void Deliver(string opponent, string id, Room room, Action? onDelivered) =>
         WriteRoom(opponent, id, room, isWritten =>
         {
-            if (isWritten)
-                onDelivered?.Invoke();
-            else
+            if (!isWritten)
+            {
                 KeepForRetry(opponent, id, room);
+                return;
+            }
+
+            MultiTavelinData.DeleteSyncFailRoom(opponent, id);
+            Preferences.Save();
+            deliveries.Remove(id);
+            onDelivered?.Invoke();
         });
 
     private static void KeepForRetry(string opponent, string id, Room room)
     {
+        deliveries.Remove(id);
         MultiTavelinData.FailSyncYourRoomData(opponent, id, room);
         Preferences.Save();
     }

@@ -23,14 +23,17 @@ public static partial class MultiTavelinData
         StoreRound();
     }
 
-    /// <summary>The round's result has been counted, which ends it.</summary>
+    /// <summary>
+    /// The round's result has been counted, which ends it. Save it in the write that counts the result and owes its
+    /// gift, so that a kill can neither count the round twice nor keep the count without the gift.
+    /// </summary>
     public static void EndRound()
     {
         if (Save.roundUnderWay is not { isSent: true })
             return;
 
         Save.roundUnderWay = null;
-        StoreRound();
+        Store();
     }
 
     /// <summary>Forgets a round that never reached its board. Save it in the write that returns its fee.</summary>

@@ -19,6 +19,9 @@ public sealed class FaultyDatabase(IRealtimeDatabase inner) : IRealtimeDatabase
 
     public Func<string, bool> FailsRead { get; set; } = _ => false;
 
+    /// <summary>Asked with the path of each write: the database never answers those, as if the game died first.</summary>
+    public Func<string, bool> LosesWrite { get; set; } = _ => false;
+
     /// <summary>While set, reads get no answer; clearing it lets those asked meanwhile go on to the database.</summary>
     public bool HoldsReads
     {
@@ -59,7 +62,9 @@ public sealed class FaultyDatabase(IRealtimeDatabase inner) : IRealtimeDatabase
     {
         var text = string.Join('/', path);
         writes.Enqueue(text);
-        return FailsWrite(writes.Count, text) ? Failure() : inner.Write(path, json);
+        return LosesWrite(text) ? new TaskCompletionSource().Task
+            : FailsWrite(writes.Count, text) ? Failure()
+            : inner.Write(path, json);
     }
 
     private static TaskCompletionSource Opened()

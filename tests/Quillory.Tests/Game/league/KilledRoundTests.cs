@@ -125,6 +125,62 @@ public sealed class KilledRoundTests : IDisposable
         });
     }
 
+    // The game dies on the result card, before the database took what the round sends: the next start sends it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoundThatTheDatabaseHadNotTakenIsSentAfterTheNextStart(bool isChallenger)
+    {
+        var (bob, ann) = JoinAnswererFirst();
+        var (player, peer) = isChallenger ? (ann, bob) : (bob, ann);
+        var peerId = peer.Get(_ => MultiLogin.GetMyId());
+        if (!isChallenger)
+        {
+            ann.Do(inside =>
+            {
+                inside.NewDuel(EmailOf("Bob"));
+                inside.PlayRound();
+            });
+        }
+
+        player.Do(inside =>
+        {
+            if (isChallenger)
+            {
+                inside.NewDuel(EmailOf("Bob"));
+            }
+            else
+            {
+                Revisit(inside);
+                inside.OpenDuel(RoomTypes.Response);
+            }
+
+            inside.StartRound();
+            FaultyDatabase.Install().LosesWrite = path => path.StartsWith($"room/{peerId}/", StringComparison.Ordinal);
+            inside.SolvePuzzle();
+            inside.WaitForScene("MainScene");
+            inside.WaitForCard();
+        });
+
+        player.Kill();
+        player.Start();
+        player.Do(inside =>
+        {
+            inside.OpenLeague();
+            inside.AwaitDatabase();
+        });
+        peer.Do(inside =>
+        {
+            Revisit(inside);
+            Assert.Contains(isChallenger ? "response Ann Play" : "result Bob See Result", ListOf(inside));
+        });
+        player.Do(inside =>
+        {
+            Revisit(inside);
+            Assert.Empty(MultiTavelinData.GetFailSendRoom());
+        });
+    }
+
     // Ann joins first, so her opponent of the day is a computer and Bob's is Ann. A first challenge gives 50 coins.
     [Theory]
     [InlineData("a friend", 230)]

@@ -59,6 +59,30 @@ public class SaveFailureTests
         }
     });
 
+    // The other roads into the game: a first start, which asks for consent, and one that opens in the first lesson.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFolderThatCannotBeWrittenAtAFirstStartSaysSoBeforeTheFirstLevel(bool isFirstStart)
+    {
+        using var run = new GameRun(
+            new RunOptions { Saved = isFirstStart ? null : SavedGame.Newcomer, Mode = StartMode.Engine });
+        run.Quit();
+        run.Options = new RunOptions { BeforeStart = () => RefusingDisk.Reopen(RefusingDisk.NoSpace) };
+        run.Start();
+        run.Do(player =>
+        {
+            player.WaitUntil(() => player.Sees(CannotSave) && player.Sees("The disk is full."));
+            Assert.NotEqual(true, Scene.CurrentScene()?.GetBelow<Tavelin>()?.IsInPlay);
+            player.Click("Play on");
+            if (isFirstStart)
+                player.AgreeToTerms();
+            player.WaitForPuzzle();
+            Assert.False(player.Sees(CannotSave));
+            player.ExpectError("cannot write");
+        });
+    }
+
     [Fact]
     public void AFolderThatCannotBeWrittenAtTheStartSaysSoBeforeALevelAndThePlayGoesOn()
     {
