@@ -40,9 +40,11 @@ public class SaveFailureTests
         ];
         foreach (var (refusal, words) in laterRuns)
         {
+            // Flushed, so that no write of an older state is still under way when the disk refuses again: such a
+            // write would leave the next state the one on disk, and its save nothing to write.
             disk.Refusal = null;
             FlipInputMode();
-            player.Await(() => Preferences.Failure is null);
+            Assert.True(Preferences.Flush());
             disk.Refusal = refusal;
             FlipInputMode();
             player.WaitUntil(() => player.Sees(words));
