@@ -75,6 +75,17 @@ internal static unsafe partial class Sdl
         return name == Library ? NativeLibrary.Load(file, assembly, searchPath) : 0;
     }
 
+    /// <summary>Waits until OpenGL has carried out all that it was given, on the thread whose context is current.</summary>
+    public static void FinishDrawing()
+    {
+        var finish = (delegate* unmanaged[Cdecl]<void>)GetGlFunction("glFinish");
+        if (finish is not null)
+            finish();
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetGlFunction(string name);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();
 

@@ -67,6 +67,9 @@ internal sealed class GlRenderer(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
+        // Mesa's software rasteriser hangs for ever in its teardown, when the display closes, if drawing is still
+        // under way: under a heavy load, about one close in fifty.
+        Sdl.FinishDrawing();
         textures.Dispose();
         vertices?.Dispose();
         indices?.Dispose();
