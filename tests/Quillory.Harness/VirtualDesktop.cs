@@ -51,7 +51,8 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>Waits for the window with this title to show, gives it the keyboard and returns its id.</summary>
     public string FindWindow(string title)
     {
-        var window = Drive($"search --sync --onlyvisible --limit 1 --name ^{title}$");
+        var window = "";
+        Patience.Until(() => TrySearch(title, out window), () => $"the window {title}");
         Drive($"windowactivate --sync {window}");
         return window;
     }
@@ -76,6 +77,21 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     private static bool IsNumber(string line) => int.TryParse(line, out _);
+
+    /// <summary>
+    /// False when a window closed while the search walked the tree, as one that the window library opens for a moment
+    /// at a game's start does: the window sought may still come.
+    /// </summary>
+    private bool TrySearch(string title, out string window)
+    {
+        using var search = new ChildProcess(
+            "xdotool", ["search", "--sync", "--onlyvisible", "--limit", "1", "--name", $"^{title}$"], Variables());
+        var isFound = search.WaitForExit() == 0;
+        window = search.ToString();
+        if (!isFound && !window.Contains("BadWindow", StringComparison.Ordinal))
+            throw new InvalidOperationException($"The search for the window {title} failed: {window}");
+        return isFound;
+    }
 
     private Dictionary<string, string?> Variables() => new()
     {
