@@ -17,6 +17,9 @@ public static class DesktopHost
     /// </summary>
     public static event Action<TimeSpan, bool>? FramePresented;
 
+    /// <summary>What the GL holds for the game in textures and buffers, in bytes. For measuring, on any thread.</summary>
+    public static long GraphicsBytes => GraphicsMemory.Held;
+
     /// <summary>Returns the process's exit code once the window has closed.</summary>
     /// <param name="launch">Called when the engine stands, before the first frame.</param>
     public static int Run(Action launch)

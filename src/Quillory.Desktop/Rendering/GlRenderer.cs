@@ -71,8 +71,8 @@ internal sealed class GlRenderer(GraphicsDevice device) : IDisposable
         // under way: under a heavy load, about one close in fifty.
         Sdl.FinishDrawing();
         textures.Dispose();
-        vertices?.Dispose();
-        indices?.Dispose();
+        Drop(vertices);
+        Drop(indices);
         artSampler.Dispose();
         clipped.Dispose();
         effect.Dispose();
@@ -95,19 +95,39 @@ internal sealed class GlRenderer(GraphicsDevice device) : IDisposable
         device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
     }
 
+    private static long BytesOf(VertexBuffer? buffer) =>
+        buffer is null ? 0 : (long)buffer.VertexCount * buffer.VertexDeclaration.VertexStride;
+
+    private static long BytesOf(IndexBuffer? buffer) =>
+        buffer is null ? 0 : buffer.IndexCount * (buffer.IndexElementSize == IndexElementSize.ThirtyTwoBits ? 4L : 2L);
+
+    private static void Drop(VertexBuffer? buffer)
+    {
+        GraphicsMemory.Add(-BytesOf(buffer));
+        buffer?.Dispose();
+    }
+
+    private static void Drop(IndexBuffer? buffer)
+    {
+        GraphicsMemory.Add(-BytesOf(buffer));
+        buffer?.Dispose();
+    }
+
     private void Upload(DrawList list)
     {
         if (vertices is null || vertices.VertexCount < list.VertexCount)
         {
-            vertices?.Dispose();
+            Drop(vertices);
             vertices = new DynamicVertexBuffer(device, DrawVertexLayout, list.Vertices.Length, BufferUsage.WriteOnly);
+            GraphicsMemory.Add(BytesOf(vertices));
         }
 
         if (indices is null || indices.IndexCount < list.IndexCount)
         {
-            indices?.Dispose();
+            Drop(indices);
             indices = new DynamicIndexBuffer(
                 device, IndexElementSize.ThirtyTwoBits, list.Indices.Length, BufferUsage.WriteOnly);
+            GraphicsMemory.Add(BytesOf(indices));
         }
 
         vertices.SetData(list.Vertices, 0, list.VertexCount, SetDataOptions.Discard);

@@ -20,6 +20,8 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     // so that a strip of art halves by itself.
     private const int StripRows = 64;
 
+    private const int BytesPerTexel = 4;
+
     private readonly Dictionary<Texture, (Texture2D Copy, long LastFrame)> copies = [];
 
     // One page is read at a time, into buffers that serve again, so that reading leaves nothing to collect.
@@ -47,7 +49,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             if (!texture.IsArt)
                 continue;
-            copy.Dispose();
+            Drop(copy);
             copies.Remove(texture);
         }
     }
@@ -81,7 +83,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
         if (!exists)
         {
-            entry.Copy = new Texture2D(device, texture.Width, texture.Height, mipmap: false, SurfaceFormat.Color);
+            entry.Copy = Make(texture.Width, texture.Height, mipmap: false);
             (firstRow, rowCount) = (0, texture.Height);
         }
 
@@ -105,7 +107,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         {
             if (frame - lastFrame <= (texture.IsArt ? IdleFramesToKeepArt : IdleFramesToKeep))
                 continue;
-            copy.Dispose();
+            Drop(copy);
             copies.Remove(texture);
         }
     }
@@ -114,7 +116,28 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         pageBeingRead?.SizesRead.Wait();
         foreach (var (copy, _) in copies.Values)
-            copy.Dispose();
+            Drop(copy);
+    }
+
+    private Texture2D Make(int width, int height, bool mipmap)
+    {
+        var copy = new Texture2D(device, width, height, mipmap, SurfaceFormat.Color);
+        GraphicsMemory.Add(BytesOf(copy));
+        return copy;
+    }
+
+    private static void Drop(Texture2D copy)
+    {
+        GraphicsMemory.Add(-BytesOf(copy));
+        copy.Dispose();
+    }
+
+    private static long BytesOf(Texture2D copy)
+    {
+        var bytes = 0L;
+        for (var level = 0; level < copy.LevelCount; level++)
+            bytes += (long)Math.Max(1, copy.Width >> level) * Math.Max(1, copy.Height >> level) * BytesPerTexel;
+        return bytes;
     }
 
     private void ReadNextPage()
@@ -146,7 +169,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
 
         var (width, height) = isHalved ? (page.Width / 2, page.Height / 2) : (page.Width, page.Height);
-        var copy = new Texture2D(device, width, height, mipmap: true, SurfaceFormat.Color);
+        var copy = Make(width, height, mipmap: true);
         for (var size = 0; size < sizes; size++, (width, height) = (width / 2, height / 2))
             copy.SetData(size, null, pageSizes[size], 0, width * height);
         copies[page] = (copy, frame);

@@ -6,7 +6,7 @@ namespace Quillory.Benchmarks;
 /// <summary>
 /// Inside a measured window: prints "shown" and the clock's reading after the first frame, and answers the lines
 /// that the benchmark writes to standard input: "frames N" times the next N frames, "drawn" counts the frames so far,
-/// and "heap" gives the mebibytes that the managed heap holds.
+/// and "memory" gives what the owners of the process's memory count as theirs (<see cref="OwnedMemory"/>).
 /// </summary>
 /// <remarks>The clock is the system's monotonic one, which the benchmark's process reads alike.</remarks>
 internal sealed class FrameReporter
@@ -17,6 +17,9 @@ internal sealed class FrameReporter
 
     /// <summary>Called on the reading thread with each line that the reporter does not answer itself.</summary>
     public Action<string>? OtherCommand { get; init; }
+
+    /// <summary>What the GL holds in textures and buffers, by the renderer's own count; none counts nothing.</summary>
+    public Func<long>? GraphicsBytes { get; init; }
 
     public static void Report(FormattableString line) => Console.WriteLine(line.ToString(CultureInfo.InvariantCulture));
 
@@ -53,8 +56,9 @@ internal sealed class FrameReporter
                 case "drawn":
                     Report($"drawn {Interlocked.Read(ref drawn)}");
                     break;
-                case "heap":
-                    Report($"heap {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024):F1}");
+                case "memory":
+                    var figures = OwnedMemory.Measure(GraphicsBytes?.Invoke() ?? 0);
+                    Report($"memory {string.Join(' ', Array.ConvertAll(figures, figure => figure.ToString("F2", CultureInfo.InvariantCulture)))}");
                     break;
                 default:
                     OtherCommand?.Invoke(line);

@@ -12,7 +12,11 @@ internal static class GameProbe
 {
     private const float ScrollUnitsPerFrame = 0.5f;
 
-    private static readonly FrameReporter Reporter = new() { OtherCommand = line => MainThread.Post(() => Perform(line)) };
+    private static readonly FrameReporter Reporter = new()
+    {
+        OtherCommand = line => MainThread.Post(() => Perform(line)),
+        GraphicsBytes = () => DesktopHost.GraphicsBytes,
+    };
 
     private static bool isLobbySeen;
     private static ProbeDriver? driver;

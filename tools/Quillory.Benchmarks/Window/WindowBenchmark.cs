@@ -35,13 +35,13 @@ internal static class WindowBenchmark
             """);
 
         double[] emptyFrames;
-        double emptyMemory;
+        Memory emptyMemory;
         (int Drawn, double Share) emptyMinimised;
         using (var empty = MeasuredWindow.Open(desktop, EmptyWindow, player.Path))
         {
             empty.Await("shown");
             emptyFrames = empty.Ask($"frames {FramesMeasured}", "frames");
-            emptyMemory = empty.ResidentMegabytes;
+            emptyMemory = Memory.Of(empty);
             emptyMinimised = Minimised(desktop, empty, Quillory.EmptyWindow.EmptyWindow.Title);
         }
 
@@ -54,7 +54,7 @@ internal static class WindowBenchmark
         game.Ask("rest", "rest");
         game.Ask($"play {Levels}", "play", PlayPatience);
         Thread.Sleep(Settling);
-        var (gameMemory, managedHeap) = (game.ResidentMegabytes, game.Ask("heap", "heap")[0]);
+        var gameMemory = Memory.Of(game);
         var (gameDrawn, gameShare) = Minimised(desktop, game, App.ProductName);
         game.Quit();
 
@@ -63,12 +63,13 @@ internal static class WindowBenchmark
                 largest board {boardFrames[0]:F2} and {boardFrames[1]:F2} ms
                 scrolling     {scrollFrames[0]:F2} and {scrollFrames[1]:F2} ms
                 empty window  {emptyFrames[0]:F2} and {emptyFrames[1]:F2} ms
-              memory     {gameMemory:F0} MiB after {Levels} levels, {managedHeap:F0} MiB of it the managed heap; {emptyMemory:F0} MiB empty: {gameMemory / emptyMemory:F2} times (limit {MemoryLimitRatio})
+              memory     {gameMemory.Resident:F0} MiB after {Levels} levels, {emptyMemory.Resident:F0} MiB empty: {gameMemory.Resident / emptyMemory.Resident:F2} times (limit {MemoryLimitRatio})
+            {Memory.Table(gameMemory, emptyMemory)}
               minimised  {gameDrawn} frames drawn (limit 0), {gameShare:P1} of a core (limit {MinimisedLimitShare:P0}); empty window {emptyMinimised.Drawn} frames, {emptyMinimised.Share:P1}
             """);
         return gameStart <= StartLimitRatio * emptyStart
             && boardFrames[1] <= WholeFrameLimitMilliseconds && scrollFrames[1] <= WholeFrameLimitMilliseconds
-            && gameMemory <= MemoryLimitRatio * emptyMemory
+            && gameMemory.Resident <= MemoryLimitRatio * emptyMemory.Resident
             && gameDrawn == 0 && gameShare < MinimisedLimitShare;
     }
 
