@@ -30,6 +30,10 @@ internal sealed record Memory(double Resident, MemoryMap Map, double[] Owned)
         table.Append(CultureInfo.InvariantCulture, $"\n{Indent}of these, by their owners' count");
         for (var owner = 0; owner < Owners.Length; owner++)
             Row(Owners[owner], game.Owned[owner], empty.Owned[owner]);
+        table.Append(CultureInfo.InvariantCulture, $"""
+
+            {Indent}collector   {game.Owned[^2]:F0} runs, {game.Owned[^1]:F0} ms paused in all; empty window {empty.Owned[^2]:F0} runs, {empty.Owned[^1]:F0} ms
+            """);
         return table.ToString();
 
         void Row(string name, double inGame, double inEmpty) =>

@@ -13,7 +13,8 @@ internal static class OwnedMemory
     /// <summary>
     /// In mebibytes: what the collector had committed when it last ran (nothing before its first run) and what its
     /// heap holds now, what the allocator holds from the system and what of that is in use, and what the GL holds by
-    /// the renderer's count.
+    /// the renderer's count. Then what the collector's runs have cost: how many there were, and their pauses in all, in
+    /// milliseconds.
     /// </summary>
     public static double[] Measure(long graphicsBytes)
     {
@@ -26,6 +27,8 @@ internal static class OwnedMemory
             (allocator.Arena + allocator.MappedBytes) / Mebibyte,
             (allocator.InUse + allocator.MappedBytes) / Mebibyte,
             graphicsBytes / Mebibyte,
+            GC.CollectionCount(0),
+            GC.GetTotalPauseDuration().TotalMilliseconds,
         ];
     }
 
