@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using Corvelle.Diagnostics;
 using Quillory.Backends;
@@ -79,7 +78,7 @@ public sealed partial class AndroidExt : NativeInterfaceBase
             id = Profile.UUID;
         }
 
-        return Convert.ToHexStringLower(MD5.HashData(Encoding.ASCII.GetBytes(id)));
+        return Convert.ToHexStringLower(Md5.HashData(Encoding.ASCII.GetBytes(id)));
     }
 
     public override Vector2 GetContentSize() => Backend.DeviceSystem.getContentSize();

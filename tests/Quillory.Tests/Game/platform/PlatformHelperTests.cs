@@ -113,4 +113,24 @@ public class PlatformHelperTests
                 ],
                 player.Desktop.Opened.Select(address => address.AbsoluteUri));
         });
+
+    // Lengths around the block of 64 bytes, where the padding spills into a second block, and a long message.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(55)]
+    [InlineData(56)]
+    [InlineData(63)]
+    [InlineData(64)]
+    [InlineData(65)]
+    [InlineData(1000)]
+    public void TheDigestIsTheStandardOne(int length)
+    {
+        var message = Enumerable.Range(0, length).Select(i => (byte)(i * 7 + 3)).ToArray();
+        Assert.Equal(System.Security.Cryptography.MD5.HashData(message), Md5.HashData(message));
+    }
+
+    [Fact]
+    public void TheDigestOfAbcIsTheOneThatTheStandardGives() =>
+        Assert.Equal("900150983cd24fb0d6963f7d28e17f72", Convert.ToHexStringLower(Md5.HashData("abc"u8)));
 }
