@@ -6,7 +6,7 @@ using Texture = Quillory.Engine.Texture;
 namespace Quillory.Desktop;
 
 /// <summary>The graphics card's copies of the engine's textures: premultiplied, and made when first drawn.</summary>
-internal sealed class TextureCache(GraphicsDevice device) : IDisposable
+internal sealed class TextureCache : IDisposable
 {
     /// <summary>Art is also kept at a half and a quarter of the size that it is drawn from.</summary>
     public const int SmallerCopies = 2;
@@ -30,9 +30,16 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     private Color32[] pageStrip = [];
     private (Texture Page, bool IsHalved, Task<int> SizesRead)? pageBeingRead;
 
+    private readonly GraphicsDevice device;
     private Color32[] strip = [];
     private bool halvesArt;
     private long frame;
+
+    public TextureCache(GraphicsDevice device)
+    {
+        this.device = device;
+        App.CollectingGarbage += ReleaseBuffers;
+    }
 
     /// <summary>
     /// Fits the art to the size of the picture. Art is drawn at twice the layout's size; up to the layout's own size
@@ -114,6 +121,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
     public void Dispose()
     {
+        App.CollectingGarbage -= ReleaseBuffers;
         pageBeingRead?.SizesRead.Wait();
         foreach (var (copy, _) in copies.Values)
             Drop(copy);
@@ -138,6 +146,18 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         for (var level = 0; level < copy.LevelCount; level++)
             bytes += (long)Math.Max(1, copy.Width >> level) * Math.Max(1, copy.Height >> level) * BytesPerTexel;
         return bytes;
+    }
+
+    /// <summary>
+    /// Lets go of the buffers that pages are read into, which a screen's first frames fill, and which would otherwise
+    /// hold the largest page read for the rest of the run. Not while a page is being read into them.
+    /// </summary>
+    private void ReleaseBuffers()
+    {
+        if (pageBeingRead is not null)
+            return;
+        Array.Clear(pageSizes);
+        pageStrip = strip = [];
     }
 
     private void ReadNextPage()

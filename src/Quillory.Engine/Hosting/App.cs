@@ -49,14 +49,19 @@ public static class App
     /// </summary>
     public static void Interrupt() => IsInterrupted = true;
 
+    /// <summary>Raised on the main thread before <see cref="CollectGarbage"/> collects: let go of what can be made again.</summary>
+    public static event Action? CollectingGarbage;
+
     /// <summary>
     /// Collects all garbage now and hands the memory that held it back to the system, instead of keeping it until the
     /// collector next needs room. Call it where a pause goes unseen. Only a game with a process of its own does so.
     /// </summary>
     public static void CollectGarbage()
     {
-        if (Host.HasProcessToItself)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (!Host.HasProcessToItself)
+            return;
+        CollectingGarbage?.Invoke();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     internal static bool AskToQuit()
