@@ -15,6 +15,13 @@ internal static class Texels
         }
     }
 
+    /// <summary>White, premultiplied by how much of each texel is covered.</summary>
+    public static void Cover(ReadOnlySpan<byte> coverage, Span<Color32> texels)
+    {
+        for (var i = 0; i < texels.Length; i++)
+            texels[i] = new Color32(coverage[i], coverage[i], coverage[i], coverage[i]);
+    }
+
     /// <summary>Averages each two by two texels into the half-size picture.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Halve(ReadOnlySpan<Color32> texels, int width, int height, Span<Color32> smaller)

@@ -263,8 +263,16 @@ internal sealed class TextureCache : IDisposable
         {
             var height = Math.Min(StripRows, endRow - top);
             var texels = strip.AsSpan(0, width * height);
-            texture.Pixels.AsSpan(top * width, texels.Length).CopyTo(texels);
-            Texels.Premultiply(texels);
+            if (texture.Coverage is { } coverage)
+            {
+                Texels.Cover(coverage.AsSpan(top * width, texels.Length), texels);
+            }
+            else
+            {
+                texture.Pixels.AsSpan(top * width, texels.Length).CopyTo(texels);
+                Texels.Premultiply(texels);
+            }
+
             copy.SetData(0, new Rectangle(0, top, width, height), strip, 0, texels.Length);
         }
     }

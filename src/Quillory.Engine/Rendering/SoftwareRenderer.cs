@@ -24,7 +24,7 @@ public static class SoftwareRenderer
     }
 
     /// <summary>The coordinates start at the upper left here, as in a draw list.</summary>
-    internal static Color32 ColorAt(Texture texture, Vector2 uv) => Straight(Sample(texture, texture.Pixels, uv));
+    internal static Color32 ColorAt(Texture texture, Vector2 uv) => Straight(Sample(texture, ColoursOf(texture), uv));
 
     private static void Fill(DrawVertex a, DrawVertex b, DrawVertex c, DrawBatch batch, Vector4[] canvas, int width)
     {
@@ -41,7 +41,7 @@ public static class SoftwareRenderer
             return;
 
         var (colorA, colorB, colorC) = ((Vector4)(Color)a.Color, (Vector4)(Color)b.Color, (Vector4)(Color)c.Color);
-        var (texture, texels, clip) = (batch.Texture, batch.Texture.Pixels, batch.Clip);
+        var (texture, texels, clip) = (batch.Texture, ColoursOf(batch.Texture), batch.Clip);
         var endRow = FirstPixel(c.Position.Y, clip.YMin, clip.YMax);
         for (var row = FirstPixel(a.Position.Y, clip.YMin, clip.YMax); row < endRow; row++)
         {
@@ -68,10 +68,13 @@ public static class SoftwareRenderer
     private static float EdgeAt(Vector2 top, Vector2 bottom, float y) =>
         top.X + (bottom.X - top.X) * (y - top.Y) / (bottom.Y - top.Y);
 
-    private static Vector4 Sample(Texture texture, Color32[] texels, Vector2 uv)
+    // A texture of coverage has none, and is sampled from its coverage.
+    private static Color32[]? ColoursOf(Texture texture) => texture.Coverage is null ? texture.Pixels : null;
+
+    private static Vector4 Sample(Texture texture, Color32[]? texels, Vector2 uv)
     {
-        if (texels.Length == 1)
-            return Premultiplied(texels[0]);
+        if (texture.Width * texture.Height == 1)
+            return At(texture, texels, 0);
 
         var (x, y) = (uv.X * texture.Width - 0.5f, uv.Y * texture.Height - 0.5f);
         var (left, top) = ((int)MathF.Floor(x), (int)MathF.Floor(y));
@@ -79,10 +82,14 @@ public static class SoftwareRenderer
         var y0 = Wrap(top, texture.Height, texture.Repeats) * texture.Width;
         var y1 = Wrap(top + 1, texture.Height, texture.Repeats) * texture.Width;
         return Vector4.Lerp(
-            Vector4.Lerp(Premultiplied(texels[y0 + x0]), Premultiplied(texels[y0 + x1]), x - left),
-            Vector4.Lerp(Premultiplied(texels[y1 + x0]), Premultiplied(texels[y1 + x1]), x - left),
+            Vector4.Lerp(At(texture, texels, y0 + x0), At(texture, texels, y0 + x1), x - left),
+            Vector4.Lerp(At(texture, texels, y1 + x0), At(texture, texels, y1 + x1), x - left),
             y - top);
     }
+
+    // Premultiplied: covered white is as much of each colour as of alpha.
+    private static Vector4 At(Texture texture, Color32[]? texels, int index) =>
+        texels is null ? new Vector4(texture.Coverage![index] * (1f / 255)) : Premultiplied(texels[index]);
 
     private static int Wrap(int index, int length, bool repeats) =>
         repeats ? (index % length + length) % length : Math.Clamp(index, 0, length - 1);

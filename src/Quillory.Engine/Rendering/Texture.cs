@@ -6,6 +6,7 @@ namespace Quillory.Engine;
 public sealed class Texture
 {
     private readonly string? path;
+    private readonly byte[]? coverage;
     private Color32[]? pixels;
     private int changedFrom;
     private int changedTo;
@@ -22,6 +23,8 @@ public sealed class Texture
         (Width, Height, this.pixels) = (width, height, pixels);
     }
 
+    private Texture(int width, int height, byte[] coverage) => (Width, Height, this.coverage) = (width, height, coverage);
+
     /// <summary>A PNG file of the content folder, which is decoded when its pixels are first wanted.</summary>
     internal Texture(string path)
     {
@@ -30,6 +33,12 @@ public sealed class Texture
     }
 
     public static Texture White { get; } = new(1, 1, [new Color32(255, 255, 255)]);
+
+    /// <summary>
+    /// For the texture of a glyph page: white everywhere, and only how much of each pixel is covered written, in
+    /// <see cref="Coverage"/>; a quarter of the memory of its colours.
+    /// </summary>
+    public byte[]? Coverage => coverage;
 
     public string Name { get; set; } = "";
 
@@ -43,8 +52,13 @@ public sealed class Texture
     /// <summary>A page of the sprite atlas: it never changes, and is worth keeping in smaller sizes too.</summary>
     public bool IsArt => path is not null;
 
-    /// <summary>Call <see cref="Apply()"/> after writing to these.</summary>
-    public Color32[] Pixels => pixels ??= ReadPage();
+    /// <summary>Call <see cref="Apply()"/> after writing to these. A texture of coverage has none.</summary>
+    public Color32[] Pixels => pixels ??= coverage is null
+        ? ReadPage()
+        : throw new InvalidOperationException("A texture of coverage has no colours.");
+
+    /// <summary>A transparent white picture whose coverage alone is written; call <see cref="Apply()"/> after writing.</summary>
+    public static Texture OfCoverage(int width, int height) => new(width, height, new byte[width * height]);
 
     /// <summary>The colour at a texture coordinate, blended from the four nearest pixels.</summary>
     public Color32 Sample(Vector2 uv) => SoftwareRenderer.ColorAt(this, new Vector2(uv.X, 1 - uv.Y));

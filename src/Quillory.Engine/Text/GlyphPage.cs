@@ -19,7 +19,7 @@ internal sealed class GlyphPage
 
     public static GlyphPage Current { get; private set; } = new();
 
-    public Texture Texture { get; } = new(Side, Side);
+    public Texture Texture { get; } = Texture.OfCoverage(Side, Side);
 
     public static int SizeFor(float pixels)
     {
@@ -49,13 +49,9 @@ internal sealed class GlyphPage
         if (shelfY + cellHeight > Side)
             return null;
 
-        var pixels = Texture.Pixels;
+        var page = Texture.Coverage!;
         for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-                pixels[(shelfY + Margin + y) * Side + shelfX + Margin + x] =
-                    new Color32(255, 255, 255, coverage[y * width + x]);
-        }
+            coverage.AsSpan(y * width, width).CopyTo(page.AsSpan((shelfY + Margin + y) * Side + shelfX + Margin));
 
         Texture.Apply(shelfY, cellHeight);
         var area = Scaled(new Rect(left - Margin, -top - height - Margin, cellWidth, cellHeight), 1f / size);

@@ -31,6 +31,17 @@ public class DrawingTests
         Color32 At(float x, float y) => Player.ColorAt(picture, camera.WorldToScreen(new Vector3(x, y, 0)));
     });
 
+    // A glyph page keeps a byte a pixel, and draws as white covered that far.
+    [Fact]
+    public void ATextureOfCoverageIsWhiteAsFarAsItCovers()
+    {
+        var texture = Texture.OfCoverage(2, 1);
+        (texture.Coverage![0], texture.Coverage[1]) = (255, 51);
+        Assert.Equal(new Color32(255, 255, 255, 255), texture.Sample(new Vector2(0.25f, 0.5f)));
+        Assert.Equal(new Color32(255, 255, 255, 51), texture.Sample(new Vector2(0.75f, 0.5f)));
+        Assert.Throws<InvalidOperationException>(() => texture.Pixels);
+    }
+
     [Fact]
     public void APictureThatUnpacksToMoreThanItsSizeIsRefused()
     {
