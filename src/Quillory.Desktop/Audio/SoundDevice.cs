@@ -2,10 +2,14 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace Quillory.Desktop;
 
-/// <summary>The machine's sound output. A clip is read when it is first played, and kept.</summary>
+/// <summary>
+/// The machine's sound output. Every clip is played from its file a piece at a time, so that the sound library holds
+/// only what is about to be heard, and never the music whole.
+/// </summary>
 internal sealed class SoundDevice : IAudioDevice
 {
-    private readonly Dictionary<AudioClip, SoundEffect?> sounds = [];
+    // Each is said once, not at every playing.
+    private readonly HashSet<AudioClip> unreadable = [];
 
     private SoundDevice()
     {
@@ -29,20 +33,16 @@ internal sealed class SoundDevice : IAudioDevice
 
     public IVoice? CreateVoice(AudioClip clip, bool loop)
     {
-        if (!sounds.TryGetValue(clip, out var sound))
-            sounds[clip] = sound = Read(clip);
-        return sound is null ? null : new Voice(sound.CreateInstance(), loop);
-    }
-
-    private static SoundEffect? Read(AudioClip clip)
-    {
+        if (unreadable.Contains(clip))
+            return null;
         try
         {
-            return SoundEffect.FromFile(clip.FilePath);
+            return StreamedVoice.Open(clip, loop);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException
+            or ArgumentException)
         {
-            // The reader has no exception type of its own for a damaged file.
+            unreadable.Add(clip);
             EngineLog.Error($"The sound '{clip.Name}' cannot be read: {exception.Message}");
             return null;
         }
