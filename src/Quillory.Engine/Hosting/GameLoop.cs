@@ -20,7 +20,7 @@ public static class GameLoop
         Dice.Seed(host.RandomSeed);
         Settings.Load(
             Path.Combine(host.ContentFolder, Settings.FileName), Path.Combine(host.DataFolder, Settings.FileName));
-        Preferences.Open(host.DataFolder);
+        Preferences.Open(host.DataFolder, holdsSaves: host.HoldsSaves);
     }
 
     /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
