@@ -116,7 +116,12 @@ public static class GameLoop
         {
             App.IsPaused = paused;
             World.Announce(paused ? LifecycleCall.Paused : LifecycleCall.Resumed);
-            Preferences.Save();
+
+            // A game in the background may be ended without a word, so what it left must be on the disk.
+            if (paused)
+                Preferences.Flush();
+            else
+                Preferences.Save();
         }
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class WalletInstance
         return intact;
     }
 
+    /// <summary>Returns once the wallet is on the disk: what it paid or took must outlast a kill.</summary>
     public bool Save()
     {
         if (!loaded)
@@ -42,7 +43,7 @@ public sealed partial class WalletInstance
         }
 
         Preferences.SetString(InventoryKey, ToJson());
-        Preferences.Save();
+        Preferences.Flush();
         return true;
     }
 
