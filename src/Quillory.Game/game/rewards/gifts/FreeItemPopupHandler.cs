@@ -10,7 +10,10 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
     public const string SilverBox = "silver";
     public const string GoldBox = "gold";
 
-    /// <summary>The kind under which a gift is owed from the moment that it shows, with its status as the subject.</summary>
+    /// <summary>
+    /// The kind under which a gift is owed from the moment that it shows, with its status as the subject, or for a
+    /// drawn gift its status and a serial.
+    /// </summary>
     public const string GiftKind = "FREE_ITEM";
 
     /// <summary>Counts the gifts drawn, so that each is owed under a subject of its own.</summary>
@@ -69,6 +72,7 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
         status = subject.Split(SerialMark)[0];
         Arrange();
 
+        // Asked for by its status alone, as the authors' key in the lobby asks, a random gift is drawn now.
         if (IsDrawn && subject == status)
         {
             subject = OweDrawnGift(status);
