@@ -127,7 +127,10 @@ public static class Kills
         }
         catch (Exception exception)
         {
-            throw new SoakFailure($"kills --seed {seed} --count {kills}", $"At kill {kill}: {exception}");
+            throw new SoakFailure(
+                $"kills --seed {seed} --count {kills}",
+                $"At kill {kill}: {exception}\nUntil then, kills by what was on screen: {Describe(onScreen)}; "
+                + $"screens waited for in vain: {Describe(misses)}");
         }
         finally
         {
