@@ -1,4 +1,6 @@
 using System.Globalization;
+using Orrin.Json;
+using Quillory.Backends;
 using TesselModule.CVConsent;
 using TesselPlatform.Store;
 
@@ -253,50 +255,62 @@ internal static class ChildGame
     {
         switch (goal)
         {
+            case GiftPopup when !AdManager.Instance.IsPossibleToShowVideo():
+                player.Wait(1);
+                return false;
             case GiftPopup:
-                if (!AdManager.Instance.IsPossibleToShowVideo())
-                {
-                    player.Wait(1);
-                    return false;
-                }
-
-                player.OpenPopup("FreeRewardPopup");
-                player.Settle();
-                player.Click(nameof(VideoOfferHandler.OnClickWatch));
-                player.WatchVideo();
-                ClaimGift(player);
-                player.WaitUntil(() => Scene.CurrentPopup() is null);
-                return true;
+                WatchForAGift(player);
+                break;
             case LeagueBox:
-                player.OpenLeague();
-                var room = $"soak{Environment.TickCount64}";
-                var won = new Data.Room(
-                    RoomTypes.Computer, CommonFun.NowDateTimeToUnixTimeStamp() - SecondsAgo, WonPoints, LostPoints,
-                    "Robo", "", "");
-                Quillory.Backends.Backend.Database.RootReference.Child("room", MultiLogin.GetMyId(), room)
-                    .SetRawJsonValueAsync(Orrin.Json.JsonWriter.Serialize(won));
-                player.AwaitDatabase();
-                player.Click($"tabs/{LobbyPage.Main}");
-                player.OpenLeague();
-                player.OpenDuel(RoomTypes.Computer);
-                player.Click(player.Card.closeBtn);
-                ClaimGift(player);
-                LeaveLeague(player);
-                return true;
+                OpenAWin(player);
+                break;
             case FirstMatchGift:
-                // Each first challenge of the soak is made a player's first, so that its gift comes every time.
-                Preferences.SetInt(FirstChallengeKey, 0);
-                player.OpenLeague();
-                player.NewDuel();
-                player.StartRound();
-                player.SolvePuzzle();
-                player.WaitForScene("MainScene");
-                ClaimGift(player);
-                LeaveLeague(player);
-                return true;
-            default:
-                return true;
+                PlayAFirstChallenge(player);
+                break;
         }
+
+        return true;
+    }
+
+    /// <summary>Takes the free reward's offer, and claims the gift that its video earns.</summary>
+    private static void WatchForAGift(Player player)
+    {
+        player.OpenPopup("FreeRewardPopup");
+        player.Settle();
+        player.Click(nameof(VideoOfferHandler.OnClickWatch));
+        player.WatchVideo();
+        ClaimGift(player);
+        player.WaitUntil(() => Scene.CurrentPopup() is null);
+    }
+
+    /// <summary>Receives a computer's duel that the player won, as the league would, and claims its box.</summary>
+    private static void OpenAWin(Player player)
+    {
+        player.OpenLeague();
+        var anHourAgo = CommonFun.NowDateTimeToUnixTimeStamp() - SecondsAgo;
+        var won = new Data.Room(RoomTypes.Computer, anHourAgo, WonPoints, LostPoints, "Robo", "", "");
+        Backend.Database.RootReference.Child("room", MultiLogin.GetMyId(), $"soak{Environment.TickCount64}")
+            .SetRawJsonValueAsync(JsonWriter.Serialize(won));
+        player.AwaitDatabase();
+        player.Click($"tabs/{LobbyPage.Main}");
+        player.OpenLeague();
+        player.OpenDuel(RoomTypes.Computer);
+        player.Click(player.Card.closeBtn);
+        ClaimGift(player);
+        LeaveLeague(player);
+    }
+
+    /// <summary>Plays a challenge, made the player's first so that its gift comes every time, and claims it.</summary>
+    private static void PlayAFirstChallenge(Player player)
+    {
+        Preferences.SetInt(FirstChallengeKey, 0);
+        player.OpenLeague();
+        player.NewDuel();
+        player.StartRound();
+        player.SolvePuzzle();
+        player.WaitForScene("MainScene");
+        ClaimGift(player);
+        LeaveLeague(player);
     }
 
     private static void ClaimGift(Player player)

@@ -190,9 +190,13 @@ public static class Kills
         return IsRead() && !game.Lines.Any(IsStart);
     }
 
-    /// <summary>Each message that the game took from its inbox is owed, or was.</summary>
+    /// <summary>Each message that the game took from its inbox is owed, or was, and none twice.</summary>
     private static void CheckDelivered(string folder, List<string> pushes, Gifts gifts)
     {
+        if (gifts.All.Where(claim => claim.Kind == Corvelle.ControlCenter.GiftKind).GroupBy(claim => claim.Subject)
+            .FirstOrDefault(message => message.Count() > 1) is { } twice)
+            throw new SoakFault($"The message {twice.Key} was owed {twice.Count()} times.");
+
         var inbox = Path.Combine(folder, "services", LocalMessaging.InboxName);
         foreach (var idx in pushes.Where(idx => !File.Exists(Path.Combine(inbox, $"{idx}.json"))).ToList())
         {
