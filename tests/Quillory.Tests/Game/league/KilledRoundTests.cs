@@ -91,6 +91,35 @@ public sealed class KilledRoundTests : IDisposable
         });
     }
 
+    // The words were on the board, so the round counts though no word was solved: the challenge ends with no points,
+    // and cannot be played again knowing them.
+    [Fact]
+    public void AnAnswerKilledAsItsBoardShowsEndsForItsFee()
+    {
+        var (bob, ann) = JoinAnswererFirst();
+        var annPoints = ann.Get(player =>
+        {
+            player.NewDuel(EmailOf("Bob"));
+            return player.PlayRound();
+        });
+        bob.Do(player =>
+        {
+            Revisit(player);
+            player.OpenDuel(RoomTypes.Response);
+            player.StartRound();
+        });
+
+        bob.Kill();
+        bob.Start();
+        bob.Do(player =>
+        {
+            player.WaitForCard();
+            Assert.Equal(($"Ann win! 0:{annPoints}", 180), (ResultOf(player), Coins));
+            player.LeaveCard();
+            Assert.Equal("", ListOf(player));
+        });
+    }
+
     // The fee goes back, since nothing was seen: the challenge is offered again, and costs its fee once.
     [Fact]
     public void AnAnswerKilledBeforeItsBoardShowsIsOfferedAgainForOneFee()
