@@ -66,7 +66,7 @@ public sealed partial class MultiMatchUI : Component
     /// <summary>The card shows a round that has been played.</summary>
     public bool isClose { get; private set; }
 
-    /// <summary>The box that the win on the card owes, by the name under which it was owed; none but for a win.</summary>
+    /// <summary>The box that the win on the card owes, by the name under which it is owed; none unless won.</summary>
     public string? wonBox { get; private set; }
 
     private static User my => MultiData.my;

@@ -3,7 +3,7 @@ using Data;
 // The mode, the player's side and the statistics, all in the game save record.
 public static partial class MultiTavelinData
 {
-    /// <summary>The boxes of the gift-box track. Each win fills the next, and after the last the track starts anew.</summary>
+    /// <summary>The boxes of the gift-box track. Each win fills the next; after the last, it starts anew.</summary>
     public const int GiftBoxCount = 5;
 
     private const int FirstFreeHour = 17;
