@@ -67,7 +67,8 @@ public sealed partial class Director : Component
         AdManager.Instance.Run(AdManagerMode.Video);
         if (IsFirstRun)
             AdManager.Instance.SkipInterstitial(FirstRunSecondsWithoutAds);
-        // A league round that the last run did not live to end is ended first, and its result is the first screen.
+        // A league round that the last run did not live to end is ended and counted first, and its result is the first
+        // screen.
         OpenFirstScreen(isRoundCutShort: MultiData.EndRoundCutShort());
         if (owedNotice is not null)
             Notice.Show(owedNotice);
@@ -143,10 +144,13 @@ public sealed partial class Director : Component
         owedNotice = $"Kept for you from last time:\n{OwedRewards.Describe(paid)}";
     }
 
-    /// <param name="isRoundCutShort">A league round ended at this start, and the player is to see its result.</param>
+    /// <param name="isRoundCutShort">
+    /// A league round ended at this start, and the player is to see its result. Its card opens the lobby also for a
+    /// player who has not cleared the first level, since the round would have ended there, and its box is taken there.
+    /// </param>
     private static void OpenFirstScreen(bool isRoundCutShort)
     {
-        if (ClassicTavelinData.IsLevelClear(0, 0))
+        if (isRoundCutShort || ClassicTavelinData.IsLevelClear(0, 0))
         {
             Scene.ChangeTo("MainScene", isRoundCutShort ? ENTER.MULTIPLAY_END : ENTER.INIT);
             return;
