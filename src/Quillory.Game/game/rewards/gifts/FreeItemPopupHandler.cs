@@ -1,5 +1,3 @@
-using TesselPlatform.Store;
-
 /// <summary>Shows a gift coming out of a box, and pays it on closing. The parameter says which gift.</summary>
 public sealed partial class FreeItemPopupHandler : RewardPopupHandler
 {
@@ -10,7 +8,7 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
     public const string SilverBox = "silver";
     public const string GoldBox = "gold";
 
-    /// <summary>The kind under which a gift is owed from the moment that it shows, with its status as the subject.</summary>
+    /// <summary>The name of <see cref="OwedKind.FreeItem"/>, under which a gift is owed once it shows.</summary>
     public const string GiftKind = "FREE_ITEM";
 
     private const int FirstMatchCoins = 50;
@@ -42,7 +40,7 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
         Arrange();
 
         // A gift that was owed before it showed, such as a league box, is shown as it is owed.
-        if (OwedRewards.Find(GiftKind, status) is { items: [var owed, ..] })
+        if (OwedRewards.Find(OwedKind.FreeItem, status) is { items: [var owed, ..] })
         {
             SetGift((owed.item, owed.count));
         }
@@ -72,10 +70,9 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
     /// <summary>Pays the gift that shows. A second call pays nothing.</summary>
     public void GainItem()
     {
-        OwedRewards.Take(GiftKind, status);
+        OwedRewards.Take(OwedKind.FreeItem, status);
         if (status == FreeBooster)
             Preferences.SetInt(BoosterPopupHandler.SelectedKey(itemName), 1);
-        Wallet.Save();
         Preferences.Flush();
     }
 
@@ -119,6 +116,6 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
             ],
             _ => [],
         };
-        return new(GiftKind, status, items);
+        return new(OwedKind.FreeItem, status, items);
     }
 }
