@@ -15,7 +15,6 @@ public sealed partial class Director : Component
     private const float FirstRunSecondsWithoutAds = 180;
 
     private bool hasCatalogue;
-    private string? owedNotice;
 
     public static Director? Instance { get; private set; }
 
@@ -70,8 +69,7 @@ public sealed partial class Director : Component
         // A league round that the last run did not live to end is ended and counted first, and its result is the first
         // screen.
         OpenFirstScreen(isRoundCutShort: MultiData.EndRoundCutShort());
-        if (owedNotice is not null)
-            Notice.Show(owedNotice);
+        TellWhatWasPaid();
         PushAlarm.PushDaily();
         PushAlarm.PushDailyDelete();
         CVSoundHelper.PlayBGM("bgm_lobby");
@@ -133,15 +131,27 @@ public sealed partial class Director : Component
         }
     }
 
-    /// <summary>Pays what a screen showed before the game ended, and says so once the first screen is up.</summary>
-    private void PayOwedRewards()
+    /// <summary>
+    /// Pays what a screen showed before the game ended. The notice of it is kept in the same write, for the first
+    /// screen to show.
+    /// </summary>
+    private static void PayOwedRewards()
     {
-        if (OwedRewards.TakeAll() is not [_, ..] paid)
+        if (OwedRewards.TakeAll() is [_, ..])
+            Preferences.Flush();
+    }
+
+    /// <summary>
+    /// Tells what this start or one before it paid and no notice has told yet, as a kill before the first frame
+    /// leaves it.
+    /// </summary>
+    private static void TellWhatWasPaid()
+    {
+        if (OwedRewards.TakeNotice() is not { } notice)
             return;
 
-        Wallet.Save();
-        Preferences.Flush();
-        owedNotice = $"Kept for you from last time:\n{OwedRewards.Describe(paid)}";
+        Notice.Show(notice);
+        Preferences.Save();
     }
 
     /// <param name="isRoundCutShort">

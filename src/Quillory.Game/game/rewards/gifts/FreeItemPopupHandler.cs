@@ -1,5 +1,3 @@
-using TesselPlatform.Store;
-
 /// <summary>Shows a gift coming out of a box, and pays it on closing. The parameter says which gift.</summary>
 public sealed partial class FreeItemPopupHandler : RewardPopupHandler
 {
@@ -11,8 +9,8 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
     public const string GoldBox = "gold";
 
     /// <summary>
-    /// The kind under which a gift is owed from the moment that it shows, with its status as the subject, or for a
-    /// drawn gift its status and a serial.
+    /// The name of <see cref="OwedKind.FreeItem"/>, under which a gift is owed once it shows: with its status as the
+    /// subject, or for a drawn gift its status and a serial.
     /// </summary>
     public const string GiftKind = "FREE_ITEM";
 
@@ -58,7 +56,7 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
         string subject;
         do
             subject = $"{status}{SerialMark}{++serial}";
-        while (OwedRewards.Find(GiftKind, subject) is not null);
+        while (OwedRewards.Find(OwedKind.FreeItem, subject) is not null);
 
         Preferences.SetInt(DrawnGiftsKey, serial);
         OwedRewards.Owe(GiftOf(status, subject, (status == FreeReward ? Rewards : Boosters).Draw()));
@@ -80,7 +78,7 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
         }
 
         // A gift that was owed before it showed, such as a league box, is shown as it is owed.
-        if (OwedRewards.Find(GiftKind, subject) is { items: [var owed, ..] })
+        if (OwedRewards.Find(OwedKind.FreeItem, subject) is { items: [var owed, ..] })
         {
             SetGift((owed.item, owed.count));
         }
@@ -106,10 +104,9 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
     /// <summary>Pays the gift that shows. A second call pays nothing.</summary>
     public void GainItem()
     {
-        OwedRewards.Take(GiftKind, subject);
+        OwedRewards.Take(OwedKind.FreeItem, subject);
         if (status == FreeBooster)
             Preferences.SetInt(BoosterPopupHandler.SelectedKey(itemName), 1);
-        Wallet.Save();
         Preferences.Flush();
     }
 
@@ -153,6 +150,6 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
             ],
             _ => [],
         };
-        return new(GiftKind, subject, items);
+        return new(OwedKind.FreeItem, subject, items);
     }
 }

@@ -6,7 +6,7 @@ namespace Corvelle;
 
 public static partial class ControlCenter
 {
-    /// <summary>The kind under which a message's gift is owed from the moment that it shows, with its idx escaped.</summary>
+    /// <summary>The name of <see cref="OwedKind.MessageGift"/>, under which a message's gift is owed.</summary>
     public const string GiftKind = "ControlCenter";
 
     // The sender chooses the idx, so the marks have a corner of the preferences to themselves.
@@ -59,13 +59,17 @@ public static partial class ControlCenter
         if (count > 0)
             Grant(msg, count.Value);
 
-        // One save holds the gift and the mark, so that no crash can keep one without the other.
+        // One save holds the gift and the mark, so that no crash can keep one without the other: taking the gift put
+        // the wallet's counts into the preferences, or left it owed when the wallet is not loaded.
         Preferences.SetInt(UsedKey(msg), 1);
         if (Wallet.IsValid)
             Wallet.Save();
         else
             Preferences.Save();
     }
+
+    /// <summary>The mark of <see cref="OwedKind.MessageGift"/>: the message is used. Given the escaped idx.</summary>
+    internal static void MarkGiftTaken(string subject) => Preferences.SetInt(UsedKeyOf(subject), 1);
 
     private static string UsedKey(Msg msg) => UsedKeyOf(SubjectOf(msg));
 
@@ -84,7 +88,7 @@ public static partial class ControlCenter
     {
         if (string.IsNullOrEmpty(msg.item) || !IsSupported(msg)
             || !int.TryParse(msg.amount, CultureInfo.InvariantCulture, out var count) || count <= 0
-            || (!isArrival && OwedRewards.Find(GiftKind, SubjectOf(msg)) is not null))
+            || (!isArrival && OwedRewards.Find(OwedKind.MessageGift, SubjectOf(msg)) is not null))
             return;
 
         try
@@ -151,9 +155,10 @@ public static partial class ControlCenter
             }
 
             var subject = SubjectOf(msg);
-            if (OwedRewards.Find(GiftKind, subject) is null && GiftOf(msg, count, isReported: true) is { } gift)
+            if (OwedRewards.Find(OwedKind.MessageGift, subject) is null
+                && GiftOf(msg, count, isReported: true) is { } gift)
                 OwedRewards.Owe(gift);
-            if (OwedRewards.Take(GiftKind, subject) is not null)
+            if (OwedRewards.Take(OwedKind.MessageGift, subject) is not null)
                 ShowCounts();
         }
         catch (Exception failure)
@@ -194,7 +199,7 @@ public static partial class ControlCenter
         if (!Array.TrueForAll(rewards, reward => Fits(reward.itemId, (long)times * reward.count)))
             throw new OverflowException($"The wallet cannot hold {msg.item} x {times}.");
         var source = $"ControlCenter_{msg.idx}";
-        return new(GiftKind, SubjectOf(msg), [
+        return new(OwedKind.MessageGift, SubjectOf(msg), [
             .. rewards.Select(reward => new OwedItem(reward.itemId, times * reward.count, source)),
         ]);
     }

@@ -30,7 +30,6 @@ public static partial class ControlCenter
         };
         Platform.OnEnterFromApplicationPause += GetControlCenterInfo;
         FirebaseInitializer.OnMessageReceived += OnFIRMessageReceived;
-        OwedRewards.MarkTakenWith(GiftKind, subject => Preferences.SetInt(UsedKeyOf(subject), 1));
     }
 
     public static void GetControlCenterInfo()

@@ -61,7 +61,7 @@ public class VideoOfferTests
             var (button, paid) = ReachOffer(player, new Till(), name);
 
             // A gift that an earlier video won and that is still owed, as a popup cut short leaves it.
-            OwedRewards.Owe(new(FreeItemPopupHandler.GiftKind, status, [new(ItemId.Twinkle, 2, "FREE_REWARD")]));
+            OwedRewards.Owe(new(OwedKind.FreeItem, status, [new(ItemId.Twinkle, 2, "FREE_REWARD")]));
             Preferences.Flush();
             player.Click(button);
             player.WaitForAdCard();
