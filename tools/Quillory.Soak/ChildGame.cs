@@ -289,12 +289,17 @@ internal static class ChildGame
         player.OpenLeague();
         var anHourAgo = CommonFun.NowDateTimeToUnixTimeStamp() - SecondsAgo;
         var won = new Data.Room(RoomTypes.Computer, anHourAgo, WonPoints, LostPoints, "Robo", "", "");
-        Backend.Database.RootReference.Child("room", MultiLogin.GetMyId(), $"soak{Environment.TickCount64}")
+        var roomId = $"soak{Environment.TickCount64}";
+        Backend.Database.RootReference.Child("room", MultiLogin.GetMyId(), roomId)
             .SetRawJsonValueAsync(JsonWriter.Serialize(won));
         player.AwaitDatabase();
         player.Click($"tabs/{LobbyPage.Main}");
         player.OpenLeague();
-        player.OpenDuel(RoomTypes.Computer);
+
+        // An earlier win, counted and killed on its box, may still be listed, and shows no box again.
+        player.Click(player.Duels.Find(row => row.roomId == roomId)?.Object
+            ?? throw new SoakFault($"The league does not list the win {roomId}."));
+        player.WaitForCard();
         player.Click(player.Card.closeBtn);
         ClaimGift(player);
         LeaveLeague(player);
