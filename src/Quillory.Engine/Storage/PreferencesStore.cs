@@ -88,12 +88,16 @@ public sealed class PreferencesStore : IDisposable
             ThreadPool.QueueUserWorkItem(static store => store.WriteAwaiting(), this, preferLocal: false);
     }
 
-    /// <summary>Saves and waits for the disk. False, and logged, when the write failed.</summary>
+    /// <summary>
+    /// Saves and waits for the disk. False when the write failed, which is logged, and when the store is closed, since
+    /// nothing reaches the disk then.
+    /// </summary>
     public bool Flush()
     {
         lock (diskLock)
         {
-            RequestWrite();
+            if (!RequestWrite() && IsClosed)
+                return false;
             return WriteAwaiting();
         }
     }
@@ -121,6 +125,15 @@ public sealed class PreferencesStore : IDisposable
                 WriteAwaiting();
             else
                 awaitingWrite = null;
+        }
+    }
+
+    private bool IsClosed
+    {
+        get
+        {
+            lock (stateLock)
+                return isClosed;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Corvelle;
@@ -39,8 +40,15 @@ public sealed class OwedKind
         MarkTaken = markTaken;
     }
 
-    /// <summary>Every kind, each under a name of its own.</summary>
-    public static IReadOnlyList<OwedKind> All { get; } = [PackageClear, WheelPrize, FreeItem, MessageGift];
+    /// <summary>
+    /// Every kind declared above, each under a name of its own: found, not listed, so that a kind added there cannot
+    /// be left out, and its stored rewards read as unsound.
+    /// </summary>
+    public static IReadOnlyList<OwedKind> All { get; } =
+    [
+        .. typeof(OwedKind).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(field => field.GetValue(null)).OfType<OwedKind>(),
+    ];
 
     /// <summary>The name under which rewards of the kind are stored, such as the source tag of their gains.</summary>
     public string Name { get; }

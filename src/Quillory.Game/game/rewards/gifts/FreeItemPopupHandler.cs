@@ -66,7 +66,7 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
     /// <param name="param">The status, or the subject under which a drawn gift is owed.</param>
     public override void OnEnterPopup(object param)
     {
-        subject = param as string ?? FreeBooster;
+        subject = param as string ?? status;
         status = subject.Split(SerialMark)[0];
         Arrange();
 

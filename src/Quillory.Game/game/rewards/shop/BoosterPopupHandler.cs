@@ -84,7 +84,7 @@ public sealed class BoosterPopupHandler : RewardPopupHandler
             Select(id, !IsSelected(id));
         else
             TryToBuy(id);
-        Preferences.Save();
+        Preferences.Flush();
         DisplayItemSelectedStatus();
     }
 
