@@ -174,7 +174,12 @@ internal static class ChildGame
             return;
         }
 
-        player.Settle();
+        // An alert that comes while a popup opens pauses the game, and the popup with it, until it is answered.
+        player.WaitUntil(() => ModalDialog.Top is not null || IsSettled());
+        if (ModalDialog.Top is not null)
+            return;
+
+        player.Step();
         var scene = Scene.CurrentScene();
         if (Scene.CurrentPopup() is { } popup)
             Answer(player, popup);
@@ -187,6 +192,8 @@ internal static class ChildGame
         else
             player.Wait(1);
     }
+
+    private static bool IsSettled() => !Scene.IsSceneChanging && !Scene.IsPopupShowing && !Scene.IsPopupClosing;
 
     private static void Answer(Player player, SceneObject popup)
     {
