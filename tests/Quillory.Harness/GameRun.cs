@@ -81,7 +81,10 @@ public sealed class GameRun : IDisposable
         Stop();
     }
 
-    /// <summary>Ends the run without warning: what the game has not saved is lost.</summary>
+    /// <summary>
+    /// Ends the run as a kill of the process does: every save that the game did not wait for is lost, since the disk
+    /// of a run writes such saves only with the next flush.
+    /// </summary>
     public void Kill() => Stop();
 
     public void Start()
@@ -136,7 +139,7 @@ public sealed class GameRun : IDisposable
 
     private void Stop()
     {
-        context?.Call(Preferences.Abandon);
+        context?.Call(Preferences.Kill);
         context?.Call(AwaitBackgroundWork);
         context?.Dispose();
         (context, player) = (null, null);

@@ -40,6 +40,7 @@ public sealed partial class Player
             Culture = CultureInfo.GetCultureInfo(options.Culture),
             RandomSeed = options.RandomSeed,
             Platform = options.Platform,
+            HoldsSaves = true,
         });
 
         var game = GameStartup.Register();

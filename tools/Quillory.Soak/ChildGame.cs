@@ -1,4 +1,6 @@
 using System.Globalization;
+using Orrin.Json;
+using Quillory.Backends;
 using TesselModule.CVConsent;
 using TesselPlatform.Store;
 
@@ -10,6 +12,8 @@ namespace Quillory.Soak;
 /// Asked to play, it clears levels and claims every reward until it is killed; else it quits at once. It prints
 /// "showing" with the name of a screen that shows a reward as the screen comes up, and "took" with it once the
 /// claim is pressed, holding each such screen a while first; and "owed" with each reward that the game comes to owe.
+/// Given a screen to reach that play alone does not come to, such as the league's box, it goes there once from the
+/// lobby.
 /// </summary>
 internal static class ChildGame
 {
@@ -24,6 +28,9 @@ internal static class ChildGame
     public const string WheelPrize = "wheel prize";
     public const string BonusWords = "bonus-word claim";
     public const string MessageGift = "message gift";
+    public const string GiftPopup = "gift popup";
+    public const string LeagueBox = "league box";
+    public const string FirstMatchGift = "first-match gift";
 
     /// <summary>The least time for which a screen that shows a reward stays up before its claim.</summary>
     public const int LeastHoldMilliseconds = 700;
@@ -34,11 +41,20 @@ internal static class ChildGame
     // A player's pace, roughly: the game's clock would otherwise run far ahead of the real one, and with it the days.
     private const int MillisecondsPerAction = 15;
 
+    private const string NoAim = "none";
+    private const string FirstChallengeKey = "MULTI_NEW_MATCH_GIFT";
+    private const int WonPoints = 300;
+    private const int LostPoints = 120;
+    private const int SecondsAgo = 3600;
+
     private static Random hold = new();
     private static List<string> owed = [];
+    private static string? aim;
 
-    public static void Run(string folder, int seed, DateTime start, bool plays)
+    /// <param name="goal">A screen to go to from the lobby, once, or null.</param>
+    public static void Run(string folder, int seed, DateTime start, bool plays, string? goal = null)
     {
+        aim = goal;
         var player = Player.Start(
             new RunOptions { TermsAgreed = true, RandomSeed = seed, Time = new ManualTime { UtcNow = start } }, folder);
         hold = new Random(seed);
@@ -99,19 +115,43 @@ internal static class ChildGame
         }
     }
 
-    /// <summary>Starts this program as the game over the folder.</summary>
-    public static ChildProcess Start(string folder, int seed, DateTime start, bool plays) => new(
-        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
-        [typeof(ChildGame).Assembly.Location, .. Arguments(folder, seed, start, plays)]);
+    /// <summary>Waits for the first screen, the lobby, and closes the popups that come up with it.</summary>
+    public static void ReachLobby(Player player)
+    {
+        const int MostPopupsAtStart = 3;
+        const float SecondsToAppear = 1.5f;
 
-    private static string[] Arguments(string folder, int seed, DateTime start, bool plays) =>
-        ["child", folder, $"{seed}", start.Ticks.ToString(CultureInfo.InvariantCulture), plays ? "plays" : "looks"];
+        player.WaitForFirstScreen();
+        player.Wait(SecondsToAppear);
+        for (var popups = 0; popups < MostPopupsAtStart && Scene.CurrentPopup() is { } popup; popups++)
+        {
+            // The daily wheel does not answer Back.
+            if (popup.Name == "DailyWheelPopup")
+                player.Click(popup.Require<DailyWheelPopupHandleer>().topCloseBtn);
+            else
+                player.PressBack();
+            player.Wait(SecondsToAppear);
+        }
+    }
+
+    /// <summary>Starts this program as the game over the folder.</summary>
+    /// <param name="goal">As for <see cref="Run(string, int, DateTime, bool, string?)"/>.</param>
+    public static ChildProcess Start(string folder, int seed, DateTime start, bool plays, string? goal = null) => new(
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+        [typeof(ChildGame).Assembly.Location, .. Arguments(folder, seed, start, plays, goal)]);
+
+    private static string[] Arguments(string folder, int seed, DateTime start, bool plays, string? goal) =>
+    [
+        "child", folder, $"{seed}", start.Ticks.ToString(CultureInfo.InvariantCulture), plays ? "plays" : "looks",
+        goal ?? NoAim,
+    ];
 
     public static void Run(string[] arguments) => Run(
         arguments[0],
         int.Parse(arguments[1], CultureInfo.InvariantCulture),
         new DateTime(long.Parse(arguments[2], CultureInfo.InvariantCulture), DateTimeKind.Utc),
-        arguments[3] == "plays");
+        arguments[3] == "plays",
+        arguments[4] == NoAim ? null : arguments[4]);
 
     /// <summary>Prints each error and failed assertion of the log, with its severity, and forgets the log.</summary>
     private static bool HasFailed(Player player)
@@ -134,17 +174,26 @@ internal static class ChildGame
             return;
         }
 
-        player.Settle();
+        // An alert that comes while a popup opens pauses the game, and the popup with it, until it is answered.
+        player.WaitUntil(() => ModalDialog.Top is not null || IsSettled());
+        if (ModalDialog.Top is not null)
+            return;
+
+        player.Step();
         var scene = Scene.CurrentScene();
         if (Scene.CurrentPopup() is { } popup)
             Answer(player, popup);
         else if (scene?.Get<PlaySceneHandler>() is { } play)
             Play(player, play);
+        else if (scene?.Name == "MainScene" && aim is { } goal && GoTo(player, goal))
+            aim = null;
         else if (scene?.Name == "MainScene" && !ClassicTavelinData.IsAllPackClear())
             player.Click("OnClickPlay");
         else
             player.Wait(1);
     }
+
+    private static bool IsSettled() => !Scene.IsSceneChanging && !Scene.IsPopupShowing && !Scene.IsPopupClosing;
 
     private static void Answer(Player player, SceneObject popup)
     {
@@ -163,6 +212,7 @@ internal static class ChildGame
                 (reveal.btn, reveal.btnText.Text == "Claim" ? WheelPrize : null),
             "BonusWordPopup" when popup.Require<BonusWordPopupHandler>() is var words =>
                 (words.button, words.buttonText.Text == "Claim" ? BonusWords : null),
+            "FreeItemPopup" when popup.Require<FreeItemPopupHandler>() is var gift => (gift.okBtn, GiftOf(gift)),
             _ => ((SceneObject?)null, (string?)null),
         };
         if (button is null)
@@ -184,6 +234,7 @@ internal static class ChildGame
     {
         if (screen is not null)
         {
+            TellOwed();
             Console.WriteLine($"{Showing} {screen}");
             var until = Environment.TickCount64 + hold.Next(LeastHoldMilliseconds, MostHoldMilliseconds);
             for (; Environment.TickCount64 < until; Thread.Sleep(MillisecondsPerAction))
@@ -193,6 +244,105 @@ internal static class ChildGame
         claim();
         if (screen is not null)
             Console.WriteLine($"{Took} {screen}");
+    }
+
+    /// <summary>Which gift the popup shows, by its heading.</summary>
+    private static string GiftOf(FreeItemPopupHandler gift) => gift.title.Text switch
+    {
+        "Get reward!" => LeagueBox,
+        "First Match Gift" => FirstMatchGift,
+        _ => GiftPopup,
+    };
+
+    /// <summary>
+    /// Goes from the lobby to the screen, claims what it shows and comes back; false, to try again later, while the
+    /// lobby is not ready for it.
+    /// </summary>
+    private static bool GoTo(Player player, string goal)
+    {
+        switch (goal)
+        {
+            case GiftPopup when !AdManager.Instance.IsPossibleToShowVideo():
+                player.Wait(1);
+                return false;
+            case GiftPopup:
+                WatchForAGift(player);
+                break;
+            case LeagueBox:
+                OpenAWin(player);
+                break;
+            case FirstMatchGift:
+                PlayAFirstChallenge(player);
+                break;
+        }
+
+        return true;
+    }
+
+    /// <summary>Takes the free reward's offer, and claims the gift that its video earns.</summary>
+    private static void WatchForAGift(Player player)
+    {
+        player.OpenPopup("FreeRewardPopup");
+        player.Settle();
+        player.Click(nameof(VideoOfferHandler.OnClickWatch));
+        player.WatchVideo();
+        ClaimGift(player);
+        player.WaitUntil(() => Scene.CurrentPopup() is null);
+    }
+
+    /// <summary>Receives a computer's duel that the player won, as the league would, and claims its box.</summary>
+    private static void OpenAWin(Player player)
+    {
+        player.OpenLeague();
+        var anHourAgo = CommonFun.NowDateTimeToUnixTimeStamp() - SecondsAgo;
+        var won = new Data.Room(RoomTypes.Computer, anHourAgo, WonPoints, LostPoints, "Robo", "", "");
+        var roomId = $"soak{Environment.TickCount64}";
+        Backend.Database.RootReference.Child("room", MultiLogin.GetMyId(), roomId)
+            .SetRawJsonValueAsync(JsonWriter.Serialize(won));
+        player.AwaitDatabase();
+        player.Click($"tabs/{LobbyPage.Main}");
+        player.OpenLeague();
+
+        // An earlier win, counted and killed on its box, may still be listed, and shows no box again.
+        player.Click(player.Duels.Find(row => row.roomId == roomId)?.Object
+            ?? throw new SoakFault($"The league does not list the win {roomId}."));
+        player.WaitForCard();
+        player.Click(player.Card.closeBtn);
+        ClaimGift(player);
+        LeaveLeague(player);
+    }
+
+    /// <summary>Plays a challenge, made the player's first so that its gift comes every time, and claims it.</summary>
+    private static void PlayAFirstChallenge(Player player)
+    {
+        Preferences.SetInt(FirstChallengeKey, 0);
+        player.OpenLeague();
+        player.NewDuel();
+        player.StartRound();
+        player.SolvePuzzle();
+        player.WaitForScene("MainScene");
+        ClaimGift(player);
+        LeaveLeague(player);
+    }
+
+    private static void ClaimGift(Player player)
+    {
+        var popup = player.WaitForPopup("FreeItemPopup");
+        player.Settle();
+        Answer(player, popup);
+        player.WaitUntil(() => !popup.IsActive);
+    }
+
+    private static void LeaveLeague(Player player)
+    {
+        if (player.Card.IsRunning)
+        {
+            player.WaitForCard();
+            player.LeaveCard();
+        }
+
+        player.Click($"tabs/{LobbyPage.Main}");
+        player.Settle();
     }
 
     /// <summary>Spins the free wheel and lets it run out at a player's pace; then closes it.</summary>

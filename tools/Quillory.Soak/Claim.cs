@@ -16,7 +16,7 @@ internal sealed record Claim(string Kind, string Subject, Holdings Items)
 
     /// <summary>Runs inside the game.</summary>
     public static Claim Of(OwedReward reward) =>
-        new(reward.kind, reward.subject, new Holdings(reward.items.Select(item => (item.item, item.count))));
+        new(reward.kind.Name, reward.subject, new Holdings(reward.items.Select(item => (item.item, item.count))));
 
     /// <summary>The stored list of owed rewards, as the game writes it.</summary>
     public static List<Claim> ReadAll(string? stored) => stored is { Length: > 0 }

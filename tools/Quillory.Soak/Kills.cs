@@ -7,9 +7,11 @@ namespace Quillory.Soak;
 /// <summary>
 /// Kills a game that clears levels and claims rewards, at random moments, and starts it again over the same folder.
 /// After each kill the ledger of the disk must hold all that the one before held, and coins and items, owed or held,
-/// that the rewards won account for; each start must find what the ledger holds, paid out. Every other kill comes
-/// during or just after the start; of the rest, every other waits for a screen that shows a reward, in turn a package
-/// clear, the wheel as it spins, its prize, and a message's gift, and comes while that screen is up.
+/// that the rewards won account for; each start must find what the ledger holds, paid out, and every message put into
+/// the inbox must arrive once. Every other kill comes during or just after the start; of the rest, every other waits
+/// for a screen that shows a reward, in turn a package clear, the wheel as it spins, its prize, a message's gift, a
+/// video's gift, the league's box and the first challenge's gift, and comes while that screen is up; or it comes while
+/// the start reads gifts from the inbox. A screen waited for in vain is counted as a miss.
 /// </summary>
 public static class Kills
 {
@@ -20,14 +22,23 @@ public static class Kills
     private const int MostSecondsForAScreen = 40;
     private const string InStart = "the start";
     private const string InPlay = "play elsewhere";
+    private const string InboxRead = "inbox read";
+    private const int MessagesInABatch = 5;
+    private const int MostMillisecondsAfterTheFirstMessage = 400;
+
+    internal static readonly DateTime Day = new(2025, 3, 4, 0, 5, 0, DateTimeKind.Utc);
 
     // The runs of the game follow one another on its calendar, from the day that the saved game was made; a run that
-    // waits for the wheel starts on the next day, since the wheel comes once a day.
-    internal static readonly DateTime Day = new(2025, 3, 4, 0, 5, 0, DateTimeKind.Utc);
+    // waits for the wheel starts on the next day, since the wheel comes once a day. Every day is at a weekend, when the
+    // league takes no fee, so that the wallet moves by rewards alone.
+    private static readonly DateTime Saturday = new(2025, 3, 8, 0, 5, 0, DateTimeKind.Utc);
     private static readonly TimeSpan TimePerRun = TimeSpan.FromMinutes(4);
 
     private static readonly string[] Aims =
-        [ChildGame.PackageClear, ChildGame.WheelSpinning, ChildGame.WheelPrize, ChildGame.MessageGift];
+    [
+        ChildGame.PackageClear, ChildGame.WheelSpinning, ChildGame.WheelPrize, ChildGame.MessageGift,
+        ChildGame.GiftPopup, ChildGame.LeagueBox, ChildGame.FirstMatchGift, InboxRead,
+    ];
 
     private static readonly SavedGame Saved = new() { ClearedPacks = 3, Coins = 100 };
 
@@ -37,10 +48,11 @@ public static class Kills
         var (folder, watch) = (new TemporaryFolder(), Stopwatch.StartNew());
         var (kill, days) = (0, 0);
         Dictionary<string, int> onScreen = [];
+        Dictionary<string, int> misses = [];
         Dictionary<string, int> owedAfter = [];
         try
         {
-            var book = ChildGame.Prepare(folder.Path, Saved, Day, FindBonusWords);
+            var book = ChildGame.Prepare(folder.Path, Saved, Saturday, Ready);
             var first = Ledger.Read(folder.Path, book);
             var (ledger, beyondRewards) = (first, first.Held.Minus(first.Rewards()));
             var gifts = new Gifts(first.Gifts);
@@ -49,18 +61,32 @@ public static class Kills
             {
                 var (duringStart, aim) = (int.IsEvenInteger(kill), kill % 4 == 3 ? Aims[kill / 4 % Aims.Length] : null);
                 if (aim is ChildGame.WheelSpinning or ChildGame.WheelPrize)
-                    days++;
-                else if (aim is ChildGame.MessageGift)
-                    pushes.Add(Push(folder.Path, kill));
+                    days = NextWeekendDay(days);
+                List<string> batch = aim switch
+                {
+                    ChildGame.MessageGift => [Push(folder.Path, $"soak{kill}", kill)],
+                    InboxRead =>
+                        [.. Enumerable.Range(0, MessagesInABatch).Select(i => Push(folder.Path, $"soak{kill}m{i}", i))],
+                    _ => [],
+                };
+                pushes.AddRange(batch);
 
-                var start = Day + TimeSpan.FromDays(days) + kill * TimePerRun;
-                using var game = ChildGame.Start(folder.Path, seed + kill, start, plays: true);
-                if (!duringStart)
+                var start = Saturday + TimeSpan.FromDays(days) + kill * TimePerRun;
+                var goal = aim is ChildGame.GiftPopup or ChildGame.LeagueBox or ChildGame.FirstMatchGift ? aim : null;
+                using var game = ChildGame.Start(folder.Path, seed + kill, start, plays: true, goal);
+                if (!duringStart && aim is not InboxRead)
                     CheckStart(game, ledger);
-                if (aim is not null)
-                    WaitToShow(game, aim);
+                var isReached = aim switch
+                {
+                    null => true,
+                    InboxRead => WaitToRead(game, folder.Path, batch),
+                    _ => WaitToShow(game, aim),
+                };
+                if (!isReached)
+                    Count(misses, aim!);
                 Thread.Sleep(random.Next(
-                    aim is not null ? ChildGame.LeastHoldMilliseconds
+                    aim is InboxRead ? MostMillisecondsAfterTheFirstMessage
+                    : aim is not null ? ChildGame.LeastHoldMilliseconds
                     : duringStart ? MostMillisecondsAtStart : MostMillisecondsInPlay));
                 if (duringStart && game.Lines.Any(IsStart))
                     CheckStart(game, ledger);
@@ -69,34 +95,42 @@ public static class Kills
 
                 game.Signal("KILL");
                 game.WaitForExit();
-                Count(onScreen, OnScreen(game.Lines));
-                gifts.Add(game.Lines.Where(line => line.StartsWith($"{ChildGame.Owed} ", StringComparison.Ordinal))
-                    .Select(line => Claim.Parse(line[(ChildGame.Owed.Length + 1)..])));
+                Count(onScreen, aim is InboxRead && isReached ? InboxRead : OnScreen(game.Lines));
                 var after = Ledger.Read(folder.Path, book);
-                gifts.Add(after.Gifts);
+                gifts.AddRun(
+                    game.Lines.Where(line => line.StartsWith($"{ChildGame.Owed} ", StringComparison.Ordinal))
+                        .Select(line => Claim.Parse(line[(ChildGame.Owed.Length + 1)..])),
+                    carried: game.Lines.Any(IsStart) ? [] : ledger.Gifts,
+                    after.Gifts);
                 after.Owed.ForEach(claim => Count(owedAfter, claim.Kind));
-                if (game.Lines.Any(IsStart))
-                    CheckDelivered(folder.Path, pushes, gifts);
+                CheckDelivered(folder.Path, pushes, gifts);
                 after.CheckFollows(ledger, beyondRewards, gifts.All);
                 ledger = after;
             }
 
-            var end = Day + TimeSpan.FromDays(days) + kills * TimePerRun;
+            var end = Saturday + TimeSpan.FromDays(days) + kills * TimePerRun;
             using var last = ChildGame.Start(folder.Path, seed + kills, end, plays: false);
             CheckStart(last, ledger);
             if (last.WaitForExit() != 0)
                 throw new SoakFault($"The game did not quit:\n{last}");
+            CheckDelivered(folder.Path, pushes, gifts);
+            if (pushes.FirstOrDefault() is { } waiting)
+                throw new SoakFault($"The message {waiting} never arrived; {pushes.Count} are still in the inbox.");
             return
             [
                 $"seed {seed}: {kills} kills in {watch.Elapsed:mm\\:ss}; from {first.Summary}",
                 $"to {ledger.Summary}",
                 $"kills by what was on screen: {Describe(onScreen)}",
+                $"screens waited for in vain: {Describe(misses)}",
                 $"rewards owed on the disk after a kill: {Describe(owedAfter)}",
             ];
         }
         catch (Exception exception)
         {
-            throw new SoakFailure($"kills --seed {seed} --count {kills}", $"At kill {kill}: {exception}");
+            throw new SoakFailure(
+                $"kills --seed {seed} --count {kills}",
+                $"At kill {kill}: {exception}\nUntil then, kills by what was on screen: {Describe(onScreen)}; "
+                + $"screens waited for in vain: {Describe(misses)}");
         }
         finally
         {
@@ -104,19 +138,28 @@ public static class Kills
         }
     }
 
-    /// <summary>Thirty bonus words found on the level in play, so that the bonus-word claim comes up three times.</summary>
-    private static void FindBonusWords(Player player)
+    /// <summary>
+    /// Thirty bonus words found on the level in play, so that the bonus-word claim comes up three times; and a player
+    /// signed in to the league, whose box and first challenge the kills wait for.
+    /// </summary>
+    private static void Ready(Player player)
     {
         const int Words = 30;
 
         ClassicTavelinData.SaveBonusWords(
             Saved.ClearedPacks, 0, [.. Enumerable.Range(0, Words).Select(i => $"{(char)('A' + i % 26)}{i}WORD")]);
+        ChildGame.ReachLobby(player);
+        player.OpenLeague();
+        player.JoinLeague("Kill Tester", "kills@example.org");
     }
 
+    /// <summary>Saturday and Sunday, and then the next Saturday.</summary>
+    private static int NextWeekendDay(int days) =>
+        (Saturday + TimeSpan.FromDays(days)).DayOfWeek == DayOfWeek.Saturday ? days + 1 : days + 6;
+
     /// <summary>Puts a message with a gift into the game's inbox, which it delivers at its next start.</summary>
-    private static string Push(string folder, int kill)
+    private static string Push(string folder, string idx, int kill)
     {
-        var idx = $"soak{kill}";
         var inbox = Directory.CreateDirectory(Path.Combine(folder, "services", LocalMessaging.InboxName)).FullName;
         var message = new PushMessage
         {
@@ -134,9 +177,26 @@ public static class Kills
         return idx;
     }
 
-    /// <summary>Each message that the game took from its inbox is owed, or was.</summary>
+    /// <summary>
+    /// Waits until the game has taken the first of the messages from its inbox, or for a while; false when it has
+    /// not, or had started already.
+    /// </summary>
+    private static bool WaitToRead(ChildProcess game, string folder, List<string> batch)
+    {
+        var (inbox, watch) = (Path.Combine(folder, "services", LocalMessaging.InboxName), Stopwatch.StartNew());
+        bool IsRead() => batch.Exists(idx => !File.Exists(Path.Combine(inbox, $"{idx}.json")));
+        while (!IsRead() && !game.HasExited && watch.Elapsed.TotalSeconds < MostSecondsForAScreen)
+            Thread.Sleep(1);
+        return IsRead() && !game.Lines.Any(IsStart);
+    }
+
+    /// <summary>Each message that the game took from its inbox is owed, or was, and none twice.</summary>
     private static void CheckDelivered(string folder, List<string> pushes, Gifts gifts)
     {
+        if (gifts.All.Where(claim => claim.Kind == Corvelle.ControlCenter.GiftKind).GroupBy(claim => claim.Subject)
+            .FirstOrDefault(message => message.Count() > 1) is { } twice)
+            throw new SoakFault($"The message {twice.Key} was owed {twice.Count()} times.");
+
         var inbox = Path.Combine(folder, "services", LocalMessaging.InboxName);
         foreach (var idx in pushes.Where(idx => !File.Exists(Path.Combine(inbox, $"{idx}.json"))).ToList())
         {
@@ -146,12 +206,13 @@ public static class Kills
         }
     }
 
-    /// <summary>Waits until the game says that the screen is up, or for a while.</summary>
-    private static void WaitToShow(ChildProcess game, string screen)
+    /// <summary>Waits until the game says that the screen is up, or for a while; false when it never was.</summary>
+    private static bool WaitToShow(ChildProcess game, string screen)
     {
         var (line, watch) = ($"{ChildGame.Showing} {screen}", Stopwatch.StartNew());
         while (!game.Lines.Contains(line) && !game.HasExited && watch.Elapsed.TotalSeconds < MostSecondsForAScreen)
             Thread.Sleep(10);
+        return game.Lines.Contains(line);
     }
 
     /// <summary>The screen that showed a reward at the kill, or where else the kill fell.</summary>
@@ -184,25 +245,29 @@ public static class Kills
 
     private static bool IsStart(string line) => line.StartsWith(ChildGame.Started, StringComparison.Ordinal);
 
-    /// <summary>Every reward other than a package's that the game was ever seen to owe, each once by its name.</summary>
+    /// <summary>
+    /// Every reward other than a package's that the game was ever seen to owe, once for each time that it came to owe
+    /// it: a league box of one tier, say, is owed again by each win.
+    /// </summary>
     private sealed class Gifts(IEnumerable<Claim> first)
     {
-        private readonly Dictionary<(string, string), Claim> byName =
-            first.ToDictionary(claim => (claim.Kind, claim.Subject));
+        private readonly List<Claim> all = [.. first];
 
-        public IEnumerable<Claim> All => byName.Values;
+        public IEnumerable<Claim> All => all;
 
-        public bool Has(string kind, string subject) => byName.ContainsKey((kind, subject));
+        public bool Has(string kind, string subject) =>
+            all.Exists(claim => claim.Kind == kind && claim.Subject == subject);
 
-        public void Add(IEnumerable<Claim> claims)
+        /// <summary>
+        /// Adds what one run came to owe: each reward that it said it owed, and each on the disk after it that neither
+        /// those nor what it carried from the disk before, unpaid since its start was cut short, account for.
+        /// </summary>
+        public void AddRun(IEnumerable<Claim> told, IEnumerable<Claim> carried, IEnumerable<Claim> after)
         {
-            foreach (var claim in claims.Where(claim => claim.Kind != ClearPopupHandler.RewardKind))
-            {
-                if (byName.TryGetValue((claim.Kind, claim.Subject), out var known)
-                    && known.Items.ToString() != claim.Items.ToString())
-                    throw new SoakFault($"{claim.Kind} {claim.Subject} was owed as {known.Items}, and now {claim.Items}.");
-                byName[(claim.Kind, claim.Subject)] = claim;
-            }
+            List<Claim> owed = [.. told.Where(claim => claim.Kind != ClearPopupHandler.RewardKind)];
+            List<string> known = [.. owed.Concat(carried).Select(claim => claim.ToString())];
+            owed.AddRange(after.Where(claim => !known.Remove(claim.ToString())));
+            all.AddRange(owed);
         }
     }
 }

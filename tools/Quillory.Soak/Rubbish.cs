@@ -13,8 +13,6 @@ namespace Quillory.Soak;
 public static class Rubbish
 {
     private const int ShownLength = 40;
-    private const int MostPopupsAtStart = 3;
-    private const float SecondsToAppear = 1.5f;
 
     // The time played counts the frames of the start too, which take longer where the consents are asked again.
     private const string PlayTime = "SessionTime";
@@ -97,18 +95,7 @@ public static class Rubbish
     /// <summary>Signs in to the league and plays a round, so that its values are stored too.</summary>
     private static void PlayADuel(Player player)
     {
-        player.WaitForFirstScreen();
-        player.Wait(SecondsToAppear);
-        for (var popups = 0; popups < MostPopupsAtStart && Scene.CurrentPopup() is { } popup; popups++)
-        {
-            // The daily wheel does not answer Back.
-            if (popup.Name == "DailyWheelPopup")
-                player.Click(popup.Require<DailyWheelPopupHandleer>().topCloseBtn);
-            else
-                player.PressBack();
-            player.Wait(SecondsToAppear);
-        }
-
+        ChildGame.ReachLobby(player);
         player.OpenLeague();
         player.JoinLeague("Rubbish Tester", "rubbish@example.org");
         player.NewDuel();

@@ -1,10 +1,13 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Quillory.Backends;
 
 /// <summary>
 /// Gives each listener this installation's token. A message is a <see cref="PushMessage"/> as a JSON file in the
-/// inbox folder; it is delivered, and deleted, when the game starts to listen.
+/// inbox folder; it is delivered when the game starts to listen, and at every start after that until the game
+/// acknowledges it, which deletes the file. Its id is the file's name with the time of its last write, so that a file
+/// written again under the same name is another message. A file that holds no message is deleted.
 /// </summary>
 public class LocalMessaging : IMessaging
 {
@@ -15,6 +18,10 @@ public class LocalMessaging : IMessaging
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
     };
+
+    // The ids delivered in this run, each once, with their files' names: only these can be acknowledged.
+    private readonly Dictionary<string, string> delivered = [];
+    private readonly Lock deliveredLock = new();
 
     private EventHandler<string>? tokenReceived;
     private EventHandler<PushMessage>? messageReceived;
@@ -43,20 +50,74 @@ public class LocalMessaging : IMessaging
 
     public bool RegistersTokenAtStart { get; set; }
 
+    /// <summary>Delivers a message that is in no file, and so needs no acknowledgement.</summary>
     public void Deliver(PushMessage message) => messageReceived?.Invoke(this, message);
 
-    private static PushMessage? Take(string path)
+    /// <summary>Deletes the message's file, unless it has been written again since.</summary>
+    public void Acknowledge(string id)
+    {
+        string? name;
+        lock (deliveredLock)
+            delivered.TryGetValue(id, out name);
+        if (name is null)
+            return;
+
+        var path = Path.Combine(Backend.PathOf(InboxName), name);
+        try
+        {
+            if (IdOf(name, File.GetLastWriteTimeUtc(path)) == id)
+                File.Delete(path);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            EngineLog.Warning($"LocalMessaging: {name} stays in the inbox: {exception.Message}");
+        }
+    }
+
+    private static string IdOf(string name, DateTime written) =>
+        $"{name}@{written.Ticks.ToString(CultureInfo.InvariantCulture)}";
+
+    /// <summary>The message, and the time of the write that it is from; null when there is none.</summary>
+    private static (PushMessage Message, DateTime Written)? Read(string path)
+    {
+        DateTime written;
+        string text;
+        try
+        {
+            using var file = File.OpenHandle(path);
+            written = File.GetLastWriteTimeUtc(file);
+            using var reader = new StreamReader(new FileStream(file, FileAccess.Read));
+            text = reader.ReadToEnd();
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            EngineLog.Warning($"LocalMessaging: {Path.GetFileName(path)} waits for the next start: {exception.Message}");
+            return null;
+        }
+
+        try
+        {
+            var message = JsonSerializer.Deserialize<PushMessage>(text, Strict)
+                ?? throw new JsonException("The file holds no message.");
+            return (message, written);
+        }
+        catch (JsonException exception)
+        {
+            EngineLog.Warning($"LocalMessaging: {Path.GetFileName(path)} is not delivered: {exception.Message}");
+            Discard(path);
+            return null;
+        }
+    }
+
+    private static void Discard(string path)
     {
         try
         {
-            var text = File.ReadAllText(path);
             File.Delete(path);
-            return JsonSerializer.Deserialize<PushMessage>(text, Strict);
         }
-        catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
+        catch (Exception exception) when (exception.IsFileFailure())
         {
-            EngineLog.Warning($"LocalMessaging: {Path.GetFileName(path)} is not delivered: {exception.Message}");
-            return null;
+            EngineLog.Warning($"LocalMessaging: {Path.GetFileName(path)} stays in the inbox: {exception.Message}");
         }
     }
 
@@ -68,8 +129,18 @@ public class LocalMessaging : IMessaging
 
         foreach (var path in Directory.GetFiles(inbox, "*.json").Order(StringComparer.Ordinal))
         {
-            if (Take(path) is { } message)
-                Deliver(message);
+            if (Read(path) is not var (message, written))
+                continue;
+
+            var name = Path.GetFileName(path);
+            var id = IdOf(name, written);
+            lock (deliveredLock)
+            {
+                if (!delivered.TryAdd(id, name))
+                    continue;
+            }
+
+            Deliver(message with { Id = id });
         }
     }
 }

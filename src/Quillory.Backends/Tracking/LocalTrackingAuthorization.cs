@@ -31,7 +31,7 @@ public class LocalTrackingAuthorization : ITrackingAuthorization
     private void Answer(AuthorizationStatus status)
     {
         Preferences.SetInt(StatusKey, (int)status);
-        Preferences.Save();
+        Preferences.Flush();
         AuthorizationRequestDone?.Invoke(status);
     }
 }

@@ -20,7 +20,7 @@ public static class GameLoop
         Dice.Seed(host.RandomSeed);
         Settings.Load(
             Path.Combine(host.ContentFolder, Settings.FileName), Path.Combine(host.DataFolder, Settings.FileName));
-        Preferences.Open(host.DataFolder);
+        Preferences.Open(host.DataFolder, holdsSaves: host.HoldsSaves);
     }
 
     /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
@@ -116,7 +116,12 @@ public static class GameLoop
         {
             App.IsPaused = paused;
             World.Announce(paused ? LifecycleCall.Paused : LifecycleCall.Resumed);
-            Preferences.Save();
+
+            // A game in the background may be ended without a word, so what it left must be on the disk.
+            if (paused)
+                Preferences.Flush();
+            else
+                Preferences.Save();
         }
     }
 }

@@ -29,6 +29,12 @@ public sealed record HostSetup
 
     public RunningPlatform Platform { get; init; } = RunningPlatform.Android;
 
+    /// <summary>
+    /// True in the tests: a save of the preferences that the game does not wait for reaches the disk only with its next
+    /// flush, so that a kill loses it, as it may on any disk.
+    /// </summary>
+    public bool HoldsSaves { get; init; }
+
     /// <summary>False where other games share the process, as in the tests: a full collection would stop them all.</summary>
     public bool HasProcessToItself { get; init; }
 }

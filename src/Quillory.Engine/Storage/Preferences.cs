@@ -17,20 +17,19 @@ public static class Preferences
     private static PreferencesStore Store =>
         store ?? throw new InvalidOperationException("The preferences have not been opened.");
 
-    /// <param name="folder">Where the preferences are kept.</param>
-    /// <param name="steps">How files are written; the disk itself unless given.</param>
-    public static void Open(string folder, IFileSteps? steps = null)
+    /// <inheritdoc cref="PreferencesStore(string, IFileSteps?, bool)"/>
+    public static void Open(string folder, IFileSteps? steps = null, bool holdsSaves = false)
     {
         Close();
-        store = new PreferencesStore(folder, steps);
+        store = new PreferencesStore(folder, steps, holdsSaves);
         store.FailureBegan += static cause => FailureBegan?.Invoke(cause);
     }
 
     /// <inheritdoc cref="PreferencesStore.Dispose"/>
     public static void Close() => store?.Dispose();
 
-    /// <inheritdoc cref="PreferencesStore.Abandon"/>
-    public static void Abandon() => store?.Abandon();
+    /// <inheritdoc cref="PreferencesStore.Kill"/>
+    public static void Kill() => store?.Kill();
 
     public static bool HasKey(string key) => Store.HasKey(key);
 

@@ -12,6 +12,7 @@ public sealed class PreferencesStore : IDisposable
     public const string PreviousFileName = "preferences.previous.json";
 
     private readonly PreferencesFile file;
+    private readonly bool holdsSaves;
     private readonly Lock stateLock = new();
     private readonly Lock diskLock = new();
 
@@ -24,8 +25,15 @@ public sealed class PreferencesStore : IDisposable
     // A boxed cause, or null while writes succeed: read without a lock, changed under the disk lock.
     private volatile object? failure;
 
-    public PreferencesStore(string folder, IFileSteps? steps = null)
+    /// <param name="folder">Where the preferences are kept.</param>
+    /// <param name="steps">How files are written; the disk itself unless given.</param>
+    /// <param name="holdsSaves">
+    /// A save that nobody waits for reaches the disk only with the next flush or the close, as on the slowest of
+    /// disks: so in a test, a <see cref="Kill"/> loses every save that the game did not wait for.
+    /// </param>
+    public PreferencesStore(string folder, IFileSteps? steps = null, bool holdsSaves = false)
     {
+        this.holdsSaves = holdsSaves;
         file = new PreferencesFile(folder, steps ?? new DiskSteps());
         (values, var isCurrent) = file.Load();
         onDisk = isCurrent ? values : null;
@@ -76,16 +84,20 @@ public sealed class PreferencesStore : IDisposable
     /// <summary>Returns at once. Of several saves that wait for the disk, only the last is written.</summary>
     public void Save()
     {
-        if (RequestWrite())
+        if (RequestWrite() && !holdsSaves)
             ThreadPool.QueueUserWorkItem(static store => store.WriteAwaiting(), this, preferLocal: false);
     }
 
-    /// <summary>Saves and waits for the disk. False, and logged, when the write failed.</summary>
+    /// <summary>
+    /// Saves and waits for the disk. False when the write failed, which is logged, and when the store is closed, since
+    /// nothing reaches the disk then.
+    /// </summary>
     public bool Flush()
     {
         lock (diskLock)
         {
-            RequestWrite();
+            if (!RequestWrite() && IsClosed)
+                return false;
             return WriteAwaiting();
         }
     }
@@ -94,19 +106,34 @@ public sealed class PreferencesStore : IDisposable
     public void Dispose()
     {
         RequestWrite();
-        Abandon();
+        End(writesAwaiting: true);
     }
 
     /// <summary>
-    /// Finishes the save that is under way and writes nothing more, as if the process had died after it.
+    /// Ends the store as a kill ends the process: a write already under way finishes, and what still waits for the
+    /// disk is lost. The values can still be read afterwards.
     /// </summary>
-    public void Abandon()
+    public void Kill() => End(writesAwaiting: false);
+
+    private void End(bool writesAwaiting)
     {
         lock (diskLock)
         {
             lock (stateLock)
                 isClosed = true;
-            WriteAwaiting();
+            if (writesAwaiting)
+                WriteAwaiting();
+            else
+                awaitingWrite = null;
+        }
+    }
+
+    private bool IsClosed
+    {
+        get
+        {
+            lock (stateLock)
+                return isClosed;
         }
     }
 

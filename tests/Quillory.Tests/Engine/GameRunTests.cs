@@ -27,6 +27,23 @@ public class GameRunTests
     }
 
     [Fact]
+    public void AKillLosesEverySaveThatTheGameDidNotWaitFor()
+    {
+        using var run = new GameRun(StartMode.Engine);
+        run.Do(player =>
+        {
+            Preferences.SetInt("flushed", 1);
+            Preferences.Flush();
+            Preferences.SetInt("saved", 1);
+            Preferences.Save();
+            player.Wait(1);
+        });
+        run.Kill();
+        run.Start();
+        Assert.Equal((1, false), run.Get(_ => (Preferences.GetInt("flushed"), Preferences.HasKey("saved"))));
+    }
+
+    [Fact]
     public void AnErrorInTheLogFailsTheScript()
     {
         var failure =

@@ -149,6 +149,22 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void AKilledStoreLosesWhatWaitsAndFlushesNothingMore()
+    {
+        var store = new PreferencesStore(folder.Path, holdsSaves: true);
+        store.SetInt("flushed", 1);
+        Assert.True(store.Flush());
+        store.SetInt("held", 1);
+        store.Save();
+        store.Kill();
+        store.SetInt("late", 1);
+        Assert.False(store.Flush());
+
+        var read = new PreferencesStore(folder.Path);
+        Assert.Equal((1, false, false), (read.GetInt("flushed"), read.HasKey("held"), read.HasKey("late")));
+    }
+
+    [Fact]
     public void ASaveWithNothingChangedWritesNothing()
     {
         SaveGenerations(1);

@@ -15,7 +15,6 @@ public sealed partial class Director : Component
     private const float FirstRunSecondsWithoutAds = 180;
 
     private bool hasCatalogue;
-    private string? owedNotice;
 
     public static Director? Instance { get; private set; }
 
@@ -67,10 +66,10 @@ public sealed partial class Director : Component
         AdManager.Instance.Run(AdManagerMode.Video);
         if (IsFirstRun)
             AdManager.Instance.SkipInterstitial(FirstRunSecondsWithoutAds);
-        // A league round that the last run did not live to end is ended first, and its result is the first screen.
+        // A league round that the last run did not live to end is ended and counted first, and its result is the first
+        // screen.
         OpenFirstScreen(isRoundCutShort: MultiData.EndRoundCutShort());
-        if (owedNotice is not null)
-            Notice.Show(owedNotice);
+        TellWhatWasPaid();
         PushAlarm.PushDaily();
         PushAlarm.PushDailyDelete();
         CVSoundHelper.PlayBGM("bgm_lobby");
@@ -132,21 +131,36 @@ public sealed partial class Director : Component
         }
     }
 
-    /// <summary>Pays what a screen showed before the game ended, and says so once the first screen is up.</summary>
-    private void PayOwedRewards()
+    /// <summary>
+    /// Pays what a screen showed before the game ended. The notice of it is kept in the same write, for the first
+    /// screen to show.
+    /// </summary>
+    private static void PayOwedRewards()
     {
-        if (OwedRewards.TakeAll() is not [_, ..] paid)
-            return;
-
-        Wallet.Save();
-        Preferences.Flush();
-        owedNotice = $"Kept for you from last time:\n{OwedRewards.Describe(paid)}";
+        if (OwedRewards.TakeAll() is [_, ..])
+            Preferences.Flush();
     }
 
-    /// <param name="isRoundCutShort">A league round ended at this start, and the player is to see its result.</param>
+    /// <summary>
+    /// Tells what this start or one before it paid and no notice has told yet, as a kill before the first frame
+    /// leaves it.
+    /// </summary>
+    private static void TellWhatWasPaid()
+    {
+        if (OwedRewards.TakeNotice() is not { } notice)
+            return;
+
+        Notice.Show(notice);
+        Preferences.Save();
+    }
+
+    /// <param name="isRoundCutShort">
+    /// A league round ended at this start, and the player is to see its result. Its card opens the lobby also for a
+    /// player who has not cleared the first level, since the round would have ended there, and its box is taken there.
+    /// </param>
     private static void OpenFirstScreen(bool isRoundCutShort)
     {
-        if (ClassicTavelinData.IsLevelClear(0, 0))
+        if (isRoundCutShort || ClassicTavelinData.IsLevelClear(0, 0))
         {
             Scene.ChangeTo("MainScene", isRoundCutShort ? ENTER.MULTIPLAY_END : ENTER.INIT);
             return;

@@ -106,7 +106,7 @@ public sealed partial class SettingPopupHandler
     private void Store(string key, bool isOn)
     {
         Preferences.SetInt(key, isOn ? 1 : 0);
-        Preferences.Save();
+        Preferences.Flush();
         DisplaySwitches();
     }
 

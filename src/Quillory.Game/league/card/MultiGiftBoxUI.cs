@@ -26,11 +26,6 @@ public sealed class MultiGiftBoxUI : Component
 
     public static string TierOf(int boxIdx) => boxIdx < FirstSilver ? "bronze" : boxIdx < FirstGold ? "silver" : "gold";
 
-    public string GetGiftBoxStatus() => TierOf(currentBoxIdx);
-
-    /// <summary>The tier of the box that the latest win has filled.</summary>
-    public string WonTier() => TierOf(FocusOf(isWin: true));
-
     /// <summary>Puts the focus on the box that the next win fills, or on the one that this win has filled.</summary>
     public void ShowInitProgress(bool isWin)
     {

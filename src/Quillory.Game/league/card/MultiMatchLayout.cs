@@ -3,7 +3,7 @@ using static Palette;
 
 public static class MultiMatchLayout
 {
-    private const int BoxCount = 5;
+    private const int BoxCount = MultiTavelinData.GiftBoxCount;
     private const float BoxPitch = 1.95f;
     private const float BoxY = 1.2f;
     private const float RowWidth = 548;

@@ -121,7 +121,7 @@ public sealed partial class MultiMatchUI
         isGetReward = true;
         closeBtnText.Text = "close";
         multigiftbox.DisableClick();
-        Scene.ShowPopup("FreeItemPopup", multigiftbox.GetGiftBoxStatus(), result =>
+        Scene.ShowPopup("FreeItemPopup", wonBox, result =>
         {
             mycoin.DisplayCoin();
             onClose(result);

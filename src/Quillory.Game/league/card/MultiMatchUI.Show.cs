@@ -10,7 +10,7 @@ public sealed partial class MultiMatchUI
     private const float ResultY = 0.6f;
     private const float WinnerScale = 1.2f;
 
-    private bool IsWon => isClose && !isStart && myScoreR > yourScoreR;
+    private bool IsWon => isClose && wonBox is not null;
 
     /// <summary>Counts from 1 up to the score in ten steps.</summary>
     public static IEnumerator CoCountScore(int displayScore, Label scoreText)

@@ -66,6 +66,9 @@ public sealed partial class MultiMatchUI : Component
     /// <summary>The card shows a round that has been played.</summary>
     public bool isClose { get; private set; }
 
+    /// <summary>The box that the win on the card owes, by the name under which it is owed; none unless won.</summary>
+    public string? wonBox { get; private set; }
+
     private static User my => MultiData.my;
 
     /// <summary>The card has been shown in full, and takes presses.</summary>
@@ -129,10 +132,10 @@ public sealed partial class MultiMatchUI : Component
         StartRoutine(CoDisplayMatchUser(isResult: false));
     }
 
-    public void DisplayFinishMatchUser(string yourid, User your, int yourScore)
+    public void DisplayFinishMatchUser(string yourid, User your, RoundResult result)
     {
         ShowOpponent(yourid, your);
-        yourScoreR = yourScore;
+        (yourScoreR, wonBox) = (result.Yours, result.Box);
         closeBtnText.Text = IsWon ? "Claim" : "Close";
         var name = NameInSentence(your.ShownFirstName());
         description.Text = isStart ? $"It's now {name}'s turn!"
@@ -170,7 +173,7 @@ public sealed partial class MultiMatchUI : Component
     {
         CVSoundHelper.Play("multi_match");
         StopAllRoutines();
-        (isUIClose, isClickClose, isGetReward, myScoreR) = (false, false, false, resultScore);
+        (isUIClose, isClickClose, isGetReward, myScoreR, wonBox) = (false, false, false, resultScore, null);
 
         myName.Text = my.FirstName();
         myScore.Text = $"{MultiTavelinData.GetHighScore()}";
@@ -232,10 +235,4 @@ public sealed partial class MultiMatchUI : Component
         Preferences.Flush();
         Scene.ShowPopup("FreeItemPopup", FreeItemPopupHandler.FirstMatchGift, _ => mycoin.DisplayCoin());
     }
-
-    /// <summary>
-    /// Owes the box that a win just counted fills. The caller saves it in the write that counts the win, so that no
-    /// kill keeps the one without the other.
-    /// </summary>
-    public void OweWinGift() => FreeItemPopupHandler.OweGift(multigiftbox.WonTier());
 }

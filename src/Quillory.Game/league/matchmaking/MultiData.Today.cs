@@ -106,11 +106,13 @@ public static partial class MultiData
         if (waitingForToday.Count > 1)
             return;
 
-        // The day is stored after its opponent, so that a quit in between cannot leave a day without one.
+        // The day is stored after its opponent, so that a quit in between cannot leave a day without one, and reaches
+        // the disk at once: drawn again after a kill, the opponent could make free a challenge that was paid for.
         SetTodayUser(() =>
         {
             Preferences.SetInt(TodayFinishPref, 0);
             Preferences.SetString(TodayDatePref, today.ToString(DayFormat, CultureInfo.CurrentCulture));
+            Preferences.Flush();
             while (waitingForToday.TryDequeue(out var waiting))
                 Queue(waiting);
         });

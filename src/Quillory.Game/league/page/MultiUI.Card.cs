@@ -37,9 +37,10 @@ public sealed partial class MultiUI
         isFirst = MultiTavelinData.IsMatchStart();
         OpenCard();
         MultiData.SetMatchRoomMyScore(MultiTavelinData.point);
-        multimatch.InitFinishDisplay(isFirst, MultiTavelinData.point);
+        var result = MultiData.TakeRoundResult();
+        multimatch.InitFinishDisplay(isFirst, result.Mine);
         Scene.Lock(LockMessage);
-        MultiData.GetUser(OnDisplayResultMathUser);
+        MultiData.GetUser((yourId, your) => ShowResult(yourId, your, result));
     }
 
     /// <param name="isCancel">Also declines the challenge on the card.</param>
@@ -120,8 +121,12 @@ public sealed partial class MultiUI
         OpenCard();
         MultiData.SendShownResultMatchRoom(roomId);
         MultiTavelinData.DeleteMatcingUser(yourId);
+        var result = MultiData.CountResult(isChallenger: false, room.myScore, room.yourScore);
+
+        // The mark that the result was seen saves with its count, and on disk no win is counted without its box owed.
+        Preferences.Flush();
         multimatch.InitFinishDisplay(init: false, room.myScore);
-        OnDisplayResultMathUser(yourId, your, room.yourScore, room.myScore);
+        ShowResult(yourId, your, result);
     }
 
     private void OnClickTodayMatch()
@@ -176,26 +181,11 @@ public sealed partial class MultiUI
         ShowOutOfReach();
     }
 
-    private void OnDisplayResultMathUser(string yourId, User your, int yourPoint, int myPoint)
+    private void ShowResult(string yourId, User your, RoundResult result)
     {
-        if (isFirst)
-        {
-            MultiTavelinData.SaveScore(myPoint);
-        }
-        else
-        {
-            var isWin = myPoint > yourPoint;
-            MultiTavelinData.SaveResultScore(myPoint, isWin);
-            if (isWin)
-                multimatch.OweWinGift();
+        if (!isFirst)
             MultiData.SetMyScoreInfo();
-        }
-
-        // The end of the round saves with its outcome, and on disk no win is counted without its box owed.
-        MultiTavelinData.EndRound();
-        Preferences.Flush();
-
-        multimatch.DisplayFinishMatchUser(yourId, your, yourPoint);
+        multimatch.DisplayFinishMatchUser(yourId, your, result);
     }
 
     private void OnSetCancelMatchRoom(bool isSent)

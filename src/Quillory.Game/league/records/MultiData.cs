@@ -61,16 +61,6 @@ public static partial class MultiData
 
     public static void SetMatchRoomMyScore(int score) => matchRoom.myScore = score;
 
-    /// <summary>Answers with the current opponent, the opponent's score and the player's own.</summary>
-    public static void GetUser(Action<string, User, int, int>? callback)
-    {
-        var (id, user, points) = (matchUserId, matchUser, MultiTavelinData.point);
-        var (yours, mine) = matchRoom.type == RoomTypes.Scheduled
-            ? (ComputerTuning.Score(ComputerTuning.Win, points), points)
-            : (matchRoom.yourScore, matchRoom.myScore);
-        Queue(() => callback?.Invoke(id, user, yours, mine));
-    }
-
     /// <summary>Answers with the current opponent.</summary>
     public static void GetUser(Action<string, User>? callback) =>
         AnswerWithOpponent((_, id, user) => callback?.Invoke(id, user), isFound: true);

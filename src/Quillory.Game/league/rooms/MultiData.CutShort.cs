@@ -22,7 +22,10 @@ public static partial class MultiData
         isTodayMatch = IsTodayMatch(),
     };
 
-    /// <summary>Ends the round that was left under way, if any. True when its result waits to be shown.</summary>
+    /// <summary>
+    /// Ends the round that was left under way, if any, and counts it. True when its result waits to be shown, which
+    /// <see cref="TakeRoundResult"/> gives.
+    /// </summary>
     public static bool EndRoundCutShort()
     {
         if (MultiTavelinData.GetRoundUnderWay() is not { } round)
@@ -42,10 +45,8 @@ public static partial class MultiData
         MultiTavelinData.SetMatchStart(round.isStart);
         MultiTavelinData.SetMultiMode(true);
         if (!round.isSent)
-        {
             MultiTavelinData.SendRound(round.me ?? "", round.answer, round.theme ?? "");
-            Preferences.Flush();
-        }
+        countedAtStart = CountRound();
         return true;
     }
 

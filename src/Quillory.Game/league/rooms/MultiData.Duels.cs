@@ -148,7 +148,7 @@ public static partial class MultiData
 
             // On disk at once: sent a second time, the room could reopen a duel that is over.
             MultiTavelinData.DeleteSyncFailRoom(opponent, id);
-            Preferences.Save();
+            Preferences.Flush();
         }
     }
 
@@ -170,7 +170,7 @@ public static partial class MultiData
             }
 
             MultiTavelinData.DeleteSyncFailRoom(opponent, id);
-            Preferences.Save();
+            Preferences.Flush();
             deliveries.Remove(id);
             onDelivered?.Invoke();
         });

@@ -112,7 +112,7 @@ public static partial class MultiLogin
         Preferences.SetString(PicturePref, "");
         Preferences.SetString(FacebookEmailPref, "");
         Preferences.SetString(AppleIdPref, Absent);
-        Preferences.Save();
+        Preferences.Flush();
         newUser = null;
         LoginHelper.Logout();
         Backend.Facebook.LogOut();

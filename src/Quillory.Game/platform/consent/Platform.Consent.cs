@@ -70,7 +70,10 @@ public static partial class Platform
         Preferences.SetString(type.ToString(), agreed ? Yes : No);
         if (type == CONSENT.Targeting_Ads_Agreed)
             KeepAgreedTime(agreed);
-        Preferences.Save();
+
+        // The answer must be on the disk before anything acts on it: asked again after a kill, a player who said no
+        // could be taken at their first word.
+        Preferences.Flush();
         AnnounceConsent(type, agreed);
     }
 

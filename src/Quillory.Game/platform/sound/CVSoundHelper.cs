@@ -145,7 +145,7 @@ public static class CVSoundHelper
 
         setting = value;
         store(key, value);
-        Preferences.Save();
+        Preferences.Flush();
         return true;
     }
 }

@@ -32,7 +32,9 @@ public sealed partial class PlatformContext
     {
         var now = Clock.UtcNow;
         PrefsUtil.SetDateTime(key, now);
-        Preferences.Save();
+
+        // The first of them marks every later run as no first run, whatever ends this one.
+        Preferences.Flush();
         return now;
     }
 

@@ -13,7 +13,10 @@ public static partial class MultiTavelinData
         Store();
     }
 
-    /// <summary>The words are on the board: from now on the round counts, and ends with a result.</summary>
+    /// <summary>
+    /// The words are about to show on the board: from now on the round counts, and ends with a result. They are on disk
+    /// when this returns, with the fee, since a round given back after its words were seen could be played again.
+    /// </summary>
     public static void ShowRound(List<Answer> answers, string theme)
     {
         if (Save.roundUnderWay is not { } round)
@@ -61,9 +64,10 @@ public static partial class MultiTavelinData
         Store();
     }
 
+    // Flushed, not saved in the background: a kill must find on disk what the player has seen and scored.
     private static void StoreRound()
     {
         Store();
-        Preferences.Save();
+        Preferences.Flush();
     }
 }

@@ -3,6 +3,9 @@ using Data;
 // The mode, the player's side and the statistics, all in the game save record.
 public static partial class MultiTavelinData
 {
+    /// <summary>The boxes of the gift-box track. Each win fills the next; after the last, it starts anew.</summary>
+    public const int GiftBoxCount = 5;
+
     private const int FirstFreeHour = 17;
     private const int LastFreeHour = 20;
 
@@ -40,6 +43,9 @@ public static partial class MultiTavelinData
     public static int GetTotalScore() => Save.multiTotalScore;
 
     public static int GetMultiGiftBoxCount() => Save.multiGiftBoxCount;
+
+    /// <summary>The place on the track, from 0, of the box that the latest counted win has filled.</summary>
+    public static int LastFilledBox() => (Save.multiGiftBoxCount + GiftBoxCount - 1) % GiftBoxCount;
 
     /// <summary>Counts a round that the player has played, whatever its outcome will be.</summary>
     public static void SaveScore(int score)

@@ -132,7 +132,7 @@ public static partial class TavelinData
         {
             ClassicTavelinData.SaveLevelData(
                 ClassicTavelinData.GetCurrentPackIdx(), ClassicTavelinData.GetCurrentLevelIdx());
-            ClearPopupHandler.OweRewards();
+            PackageRewards.OweIfWon();
         }
         else
         {

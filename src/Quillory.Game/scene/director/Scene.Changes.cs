@@ -103,7 +103,7 @@ public static partial class Scene
         if (currentScene is not { } scene)
             return;
         Enter(scene, nameof(IGameScene.OnEnterScene), param);
-        Preferences.Save();
+        Preferences.Flush();
         GameSceneEvent.PublishOnWillEnter();
     }
 

@@ -33,8 +33,8 @@ public sealed class DuelTests : IDisposable
 
             player.SendRound(isChallenger: false, score: 90);
             MultiData.SetMatchRoomMyScore(90);
-            var scores = player.Ask<(int, int)>(answer => MultiData.GetUser((_, _, his, hers) => answer((his, hers))));
-            Assert.Equal((120, 90), scores);
+            var result = MultiData.TakeRoundResult();
+            Assert.Equal((120, 90, null), (result.Yours, result.Mine, result.Box));
         });
         AssertLists(bob, mine: "", sent: "");
 

@@ -91,6 +91,90 @@ public sealed class KilledRoundTests : IDisposable
         });
     }
 
+    // A player who has not cleared the first level starts in it, but a round cut short opens the lobby on its card all
+    // the same. The start itself counts the round and owes its box: a kill at once loses neither, and the next round
+    // that the player accepts replaces nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoundCutShortIsCountedAtTheStartOfAPlayerWhoHasNotClearedTheFirstLevel(bool isKilledAgainAtOnce)
+    {
+        var ann = machine.Join("Ann Archer", clearedLevels: 0);
+        var points = ann.Get(player =>
+        {
+            MultiData.SetPushAiMatching(Clock.Now.AddMinutes(-2));
+            Revisit(player);
+            player.OpenDuel(RoomTypes.Scheduled);
+            player.StartRound();
+            ScoreAWord(player);
+            return MultiTavelinData.point;
+        });
+
+        ann.Kill();
+        ann.Start();
+        if (isKilledAgainAtOnce)
+        {
+            ann.Kill();
+            ann.Start();
+            ann.Do(player =>
+            {
+                Assert.Equal("PlayScene", Scene.CurrentScene()!.Name);
+                Assert.True(player.Sees("Kept for you from last time:\nCoins x 50"));
+                GoHome(player);
+                player.OpenLeague();
+            });
+        }
+        else
+        {
+            ann.Do(player =>
+            {
+                player.WaitForCard();
+                Assert.StartsWith($"You win! {points}:", ResultOf(player));
+                player.LeaveCard();
+            });
+        }
+
+        ann.Do(player =>
+        {
+            Assert.Equal((230, 1), (Coins, MultiTavelinData.GetMultiGiftBoxCount()));
+            player.NewDuel();
+            player.StartRound();
+            player.FinishRound();
+            player.LeaveCard();
+            Assert.Equal((1, 1), (MultiTavelinData.GetMultiGiftBoxCount(), MultiTavelinData.GetTotalMatcingCount()));
+            Assert.Empty(OwedRewards.All);
+        });
+    }
+
+    // The words were on the board, so the round counts though no word was solved: the challenge ends with no points,
+    // and cannot be played again knowing them.
+    [Fact]
+    public void AnAnswerKilledAsItsBoardShowsEndsForItsFee()
+    {
+        var (bob, ann) = JoinAnswererFirst();
+        var annPoints = ann.Get(player =>
+        {
+            player.NewDuel(EmailOf("Bob"));
+            return player.PlayRound();
+        });
+        bob.Do(player =>
+        {
+            Revisit(player);
+            player.OpenDuel(RoomTypes.Response);
+            player.StartRound();
+        });
+
+        bob.Kill();
+        bob.Start();
+        bob.Do(player =>
+        {
+            player.WaitForCard();
+            Assert.Equal(($"Ann win! 0:{annPoints}", 180), (ResultOf(player), Coins));
+            player.LeaveCard();
+            Assert.Equal("", ListOf(player));
+        });
+    }
+
     // The fee goes back, since nothing was seen: the challenge is offered again, and costs its fee once.
     [Fact]
     public void AnAnswerKilledBeforeItsBoardShowsIsOfferedAgainForOneFee()

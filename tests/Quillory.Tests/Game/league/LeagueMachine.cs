@@ -44,28 +44,41 @@ internal sealed class LeagueMachine : IDisposable
     }
 
     /// <summary>A player in the lobby, who has not been to the league.</summary>
-    public GameRun Start(int coins = 200)
+    /// <param name="clearedLevels">With none, the game starts in the first level, and the player leaves it.</param>
+    public GameRun Start(int coins = 200, int clearedLevels = 1)
     {
         runs.Add(new GameRun(new RunOptions
         {
-            Saved = new SavedGame { ClearedLevels = 1, Coins = coins },
+            Saved = new SavedGame { ClearedLevels = clearedLevels, Coins = coins },
             SharedDataFolder = folder.Path,
             Time = Time,
             RandomSeed = runs.Count + 1,
         }));
+        if (clearedLevels == 0)
+            runs[^1].Do(GoHome);
         return runs[^1];
     }
 
     /// <summary>A player who has signed in and looks at the list.</summary>
-    public GameRun Join(string name, int coins = 200)
+    /// <inheritdoc cref="Start" path="/param"/>
+    public GameRun Join(string name, int coins = 200, int clearedLevels = 1)
     {
-        var run = Start(coins);
+        var run = Start(coins, clearedLevels);
         run.Do(player =>
         {
             player.OpenLeague();
             player.JoinLeague(name, EmailOf(name));
         });
         return run;
+    }
+
+    /// <summary>Leaves a level for the lobby through the settings.</summary>
+    public static void GoHome(Player player)
+    {
+        player.Click("OnClickSetting");
+        player.WaitForPopup("SettingPopup");
+        player.Click("OnClickHome");
+        player.WaitForScene("MainScene");
     }
 
     public void Dispose()

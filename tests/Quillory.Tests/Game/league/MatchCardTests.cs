@@ -117,7 +117,7 @@ public sealed class MatchCardTests : IDisposable
         var saves = SavesOnDisk.Watch();
         player.FinishRound();
 
-        Assert.Equal((1, "bronze"), (MultiTavelinData.GetMultiGiftBoxCount(), player.Card.multigiftbox.WonTier()));
+        Assert.Equal((1, "bronze"), (MultiTavelinData.GetMultiGiftBoxCount(), player.Card.wonBox));
         var counted = saves.States.Where(state =>
             state.GetValueOrDefault(Catalogue.GameSave.GetKey()!) is string save
             && save.Contains("\"multiGiftBoxCount\":1", StringComparison.Ordinal)).ToList();

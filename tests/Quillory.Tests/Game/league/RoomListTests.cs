@@ -42,7 +42,7 @@ public class RoomListTests
         if (isPlayed)
         {
             player.SendRound(isChallenger: false, score: 1000);
-            Assert.InRange(player.Ask<int>(answer => MultiData.GetUser((_, _, its, _) => answer(its))), 410, 590);
+            Assert.InRange(MultiData.TakeRoundResult().Yours, 410, 590);
         }
         else
         {

@@ -1,10 +1,10 @@
 /// <summary>
 /// A reward that a screen has shown and the player has not taken yet, under the name by which its screen takes it:
-/// a kind, such as the source tag of its gains, and a subject within the kind, such as a package, or none.
+/// a kind, and a subject within the kind, such as a package, or none.
 /// </summary>
-public sealed record OwedReward(string kind, string subject, OwedItem[] items)
+public sealed record OwedReward(OwedKind kind, string subject, OwedItem[] items)
 {
-    public bool Is(string otherKind, string otherSubject) => kind == otherKind && subject == otherSubject;
+    public bool Is(OwedKind otherKind, string otherSubject) => kind == otherKind && subject == otherSubject;
 }
 
 /// <summary>

@@ -45,6 +45,9 @@ public static class Wallet
 
     public static bool Save() => Required?.Save() ?? false;
 
+    /// <inheritdoc cref="WalletInstance.Store"/>
+    internal static void Store() => Required?.Store();
+
     /// <inheritdoc cref="WalletInstance.LoadFromJson"/>
     public static bool LoadFromJson(string json, bool ignoreChangedEvent = false) =>
         Required?.LoadFromJson(json, ignoreChangedEvent) ?? false;

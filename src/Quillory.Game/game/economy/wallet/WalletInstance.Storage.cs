@@ -33,6 +33,7 @@ public sealed partial class WalletInstance
         return intact;
     }
 
+    /// <summary>Returns once the wallet is on the disk: what it paid or took must outlast a kill.</summary>
     public bool Save()
     {
         if (!loaded)
@@ -41,9 +42,19 @@ public sealed partial class WalletInstance
             return false;
         }
 
-        Preferences.SetString(InventoryKey, ToJson());
-        Preferences.Save();
+        Store();
+        Preferences.Flush();
         return true;
+    }
+
+    /// <summary>
+    /// Puts the held counts into the preferences without saving them, so that whatever save comes next writes them
+    /// with the changes made beside them. Only a loaded wallet may: an unloaded one would wipe the stored counts.
+    /// </summary>
+    internal void Store()
+    {
+        if (loaded)
+            Preferences.SetString(InventoryKey, ToJson());
     }
 
     public string ToJson() =>

@@ -1,12 +1,11 @@
 using TesselModule.CVSound;
-using TesselPlatform.Store;
 
 /// <summary>Celebrates a cleared level, pays a package's rewards, and closes with the kind of clear.</summary>
 public sealed class ClearPopupHandler : RewardPopupHandler
 {
     public const int BONUS_COIN = 25;
 
-    /// <summary>The kind under which a package's rewards are owed, with the package's key as the subject.</summary>
+    /// <summary>The name of <see cref="OwedKind.PackageClear"/>, under which a package's rewards are owed.</summary>
     public const string RewardKind = "PACKCLEAR";
 
     private const string NextCaption = "<size=10>Next</size>";
@@ -35,37 +34,12 @@ public sealed class ClearPopupHandler : RewardPopupHandler
 
     private bool PaysRewards => type != CLEAR.LEVEL && !isAlreadyClear;
 
-    /// <summary>A package's rewards are owed from the clear that wins them, or a start pays them.</summary>
-    [LoadHook]
-    public static void MarkRewardsTakenAtStart() =>
-        OwedRewards.MarkTakenWith(RewardKind, ClassicTavelinData.SaveAlreadyPackData);
-
-    /// <summary>
-    /// Owes the current package's rewards once its last level is cleared, unless they were taken before or are owed
-    /// already. True when it owes them now; the caller saves that with the clear.
-    /// </summary>
-    public static bool OweRewards()
-    {
-        var pack = ClassicTavelinData.GetCurrentPackKey();
-        if (ClassicTavelinData.GetNextProcess() == CLEAR.LEVEL || ClassicTavelinData.IsAlreadyClearCurrentLevel()
-            || OwedRewards.Find(RewardKind, pack) is not null)
-            return false;
-
-        var items = ClassicTavelinData.GetRewardItemCurrentLevel().Zip(ClassicTavelinData.GetRewardCurrentLevel());
-        OwedRewards.Owe(new(RewardKind, pack, [
-            .. items.Select(reward => new OwedItem(reward.First, reward.Second, "PACKCLEAR", LOG_FROM.PACKAGE_CLEAR)),
-        ]));
-        return true;
-    }
-
     public override void OnEnterPopup(object param)
     {
         mycoin.DisplayCoin();
         type = ClassicTavelinData.GetNextProcess();
         isAlreadyClear = ClassicTavelinData.IsAlreadyClearCurrentLevel();
         isAvailableReward = PaysRewards && IsVideoReady;
-        if (OweRewards())
-            Preferences.Flush();
 
         trophyImage.SetActive(isAlreadyClear);
         trophy.SetActive(!isAlreadyClear && !PaysRewards);
@@ -115,16 +89,10 @@ public sealed class ClearPopupHandler : RewardPopupHandler
     /// <summary>Reveals the hint that this package unlocks, once. False when there is nothing to reveal.</summary>
     public bool ShowUnlockItemPopup()
     {
-        var item = ClassicTavelinData.GetCurrentPackIdx() switch
-        {
-            0 => NewItemPopupHandler.UnlockTwinkle,
-            4 => NewItemPopupHandler.UnlockClue,
-            _ => null,
-        };
-        if (item is null || type == CLEAR.LEVEL)
+        if (PackageRewards.UnlockOf(ClassicTavelinData.GetCurrentPackIdx()) is not { } item || type == CLEAR.LEVEL)
             return false;
 
-        var shownKey = item.ToUpperInvariant();
+        var shownKey = PackageRewards.RevealedKey(item);
         if (Preferences.GetInt(shownKey) != 0)
             return false;
 
@@ -144,20 +112,15 @@ public sealed class ClearPopupHandler : RewardPopupHandler
         // one without the other: rewards paid again, at the next start or when the level is played once more.
         if (PaysRewards)
         {
-            OwedRewards.Take(RewardKind, ClassicTavelinData.GetCurrentPackKey());
+            PackageRewards.Take();
             mycoin.DisplayCoin();
         }
 
         ClassicTavelinData.SaveCurrentAleardyLevelData();
         if (PaysRewards)
-        {
-            Wallet.Save();
             Preferences.Flush();
-        }
         else
-        {
             Preferences.Save();
-        }
 
         Close(type);
     }

@@ -55,7 +55,11 @@ public abstract class RewardPopupHandler : Component, IPopupWnd
         action();
     }
 
-    /// <summary>Shows a rewarded video, and calls exactly one of the two actions, once.</summary>
+    /// <summary>
+    /// Shows a rewarded video, and calls exactly one of the two actions, once. What the video earns is paid, or owed,
+    /// by <paramref name="onWatched"/> itself, never by a screen that follows, and reaches the disk before any frame
+    /// shows it, so that a kill can lose no video watched to its end.
+    /// </summary>
     protected void WatchVideo(Action onWatched, Action? onMissed = null)
     {
         var isAnswered = false;
@@ -65,7 +69,14 @@ public abstract class RewardPopupHandler : Component, IPopupWnd
             if (isAnswered)
                 return;
             (isAnswered, isWatching) = (true, false);
-            (result == Video.Result.COMPLETE_SHOW ? onWatched : onMissed)?.Invoke();
+            if (result != Video.Result.COMPLETE_SHOW)
+            {
+                onMissed?.Invoke();
+                return;
+            }
+
+            onWatched();
+            Preferences.Flush();
         });
     }
 }

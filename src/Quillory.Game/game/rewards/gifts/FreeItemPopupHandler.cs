@@ -1,5 +1,3 @@
-using TesselPlatform.Store;
-
 /// <summary>Shows a gift coming out of a box, and pays it on closing. The parameter says which gift.</summary>
 public sealed partial class FreeItemPopupHandler : RewardPopupHandler
 {
@@ -10,10 +8,17 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
     public const string SilverBox = "silver";
     public const string GoldBox = "gold";
 
-    /// <summary>The kind under which a gift is owed from the moment that it shows, with its status as the subject.</summary>
+    /// <summary>
+    /// The name of <see cref="OwedKind.FreeItem"/>, under which a gift is owed once it shows: with its status as the
+    /// subject, or for a drawn gift its status and a serial.
+    /// </summary>
     public const string GiftKind = "FREE_ITEM";
 
+    /// <summary>Counts the gifts drawn, so that each is owed under a subject of its own.</summary>
+    public const string DrawnGiftsKey = "FREE_ITEM_DRAWN";
+
     private const int FirstMatchCoins = 50;
+    private const char SerialMark = '#';
 
     private static readonly Odds<(string Item, int Count)> Rewards = new(
         ((ItemId.Coin, 30), 25), ((ItemId.Coin, 50), 40), ((ItemId.Coin, 75), 15),
@@ -23,10 +28,14 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
         ((ItemId.FrozenTime, 1), 30), ((ItemId.Twinkle, 1), 20), ((ItemId.Letter, 1), 50));
 
     private string status = FreeBooster;
+    private string subject = FreeBooster;
     private string itemName = ItemId.Letter;
     private int itemCount = 1;
 
     private bool IsBox => status is BronzeBox or SilverBox or GoldBox;
+
+    /// <summary>A random gift, which a video earns.</summary>
+    private bool IsDrawn => status is FreeBooster or FreeReward;
 
     private int BoxCoins => CoinsIn(status);
 
@@ -34,15 +43,42 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
     /// Owes a gift whose content its status fixes, the first match's or a box's, before the popup shows it: the
     /// caller saves it with the mark that it was won.
     /// </summary>
-    public static void OweGift(string status) => OwedRewards.Owe(GiftOf(status, (ItemId.Coin, FirstMatchCoins)));
+    public static void OweGift(string status) =>
+        OwedRewards.Owe(GiftOf(status, status, (ItemId.Coin, FirstMatchCoins)));
 
+    /// <summary>
+    /// Draws a random gift, "free" or "reward", and owes it under a subject of its own, which the popup is to be
+    /// opened with: a gift still owed from before is never the one drawn now. The caller saves it before it shows.
+    /// </summary>
+    public static string OweDrawnGift(string status)
+    {
+        var serial = Preferences.GetInt(DrawnGiftsKey);
+        string subject;
+        do
+            subject = $"{status}{SerialMark}{++serial}";
+        while (OwedRewards.Find(OwedKind.FreeItem, subject) is not null);
+
+        Preferences.SetInt(DrawnGiftsKey, serial);
+        OwedRewards.Owe(GiftOf(status, subject, (status == FreeReward ? Rewards : Boosters).Draw()));
+        return subject;
+    }
+
+    /// <param name="param">The status, or the subject under which a drawn gift is owed.</param>
     public override void OnEnterPopup(object param)
     {
-        status = param as string ?? status;
+        subject = param as string ?? status;
+        status = subject.Split(SerialMark)[0];
         Arrange();
 
+        // Asked for by its status alone, as the authors' key in the lobby asks, a random gift is drawn now.
+        if (IsDrawn && subject == status)
+        {
+            subject = OweDrawnGift(status);
+            Preferences.Flush();
+        }
+
         // A gift that was owed before it showed, such as a league box, is shown as it is owed.
-        if (OwedRewards.Find(GiftKind, status) is { items: [var owed, ..] })
+        if (OwedRewards.Find(OwedKind.FreeItem, subject) is { items: [var owed, ..] })
         {
             SetGift((owed.item, owed.count));
         }
@@ -50,9 +86,7 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
         {
             if (status == FirstMatchGift)
                 SetGift((ItemId.Coin, FirstMatchCoins));
-            else if (!IsBox)
-                SetBoosterItem(isReward: status == FreeReward);
-            OwedRewards.Owe(GiftOf(status, (itemName, itemCount)));
+            OwedRewards.Owe(GiftOf(status, subject, (itemName, itemCount)));
             Preferences.Flush();
         }
 
@@ -67,15 +101,12 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
         }
     }
 
-    public void SetBoosterItem(bool isReward) => SetGift((isReward ? Rewards : Boosters).Draw());
-
     /// <summary>Pays the gift that shows. A second call pays nothing.</summary>
     public void GainItem()
     {
-        OwedRewards.Take(GiftKind, status);
+        OwedRewards.Take(OwedKind.FreeItem, subject);
         if (status == FreeBooster)
             Preferences.SetInt(BoosterPopupHandler.SelectedKey(itemName), 1);
-        Wallet.Save();
         Preferences.Flush();
     }
 
@@ -91,8 +122,8 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
 
     private static int CoinsIn(string box) => box switch { GoldBox => 100, SilverBox => 70, _ => 50 };
 
-    /// <summary>What the gift of that status pays; a single gift is the one given.</summary>
-    private static OwedReward GiftOf(string status, (string Item, int Count) single)
+    /// <summary>What the gift of that status pays, owed under the subject; a single gift is the one given.</summary>
+    private static OwedReward GiftOf(string status, string subject, (string Item, int Count) single)
     {
         var source = status switch
         {
@@ -119,6 +150,6 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
             ],
             _ => [],
         };
-        return new(GiftKind, status, items);
+        return new(OwedKind.FreeItem, subject, items);
     }
 }

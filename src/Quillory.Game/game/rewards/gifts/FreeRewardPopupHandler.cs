@@ -5,6 +5,6 @@ public sealed class FreeRewardPopupHandler : VideoOfferHandler
 
     public void OnCloseFreeItemPopup(object? result) => Close();
 
-    protected override void OnWatched() =>
-        Scene.ShowPopup("FreeItemPopup", FreeItemPopupHandler.FreeReward, OnCloseFreeItemPopup);
+    protected override void OnWatched() => Scene.ShowPopup(
+        "FreeItemPopup", FreeItemPopupHandler.OweDrawnGift(FreeItemPopupHandler.FreeReward), OnCloseFreeItemPopup);
 }

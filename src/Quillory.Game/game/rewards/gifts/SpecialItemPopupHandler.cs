@@ -3,7 +3,12 @@ public sealed class SpecialItemPopupHandler : VideoOfferHandler
 {
     protected override object Declined => false;
 
-    protected override void OnWatched() => Close(true);
+    /// <summary>Fixes the letters in place now, so that they are on the disk before the popup slides away.</summary>
+    protected override void OnWatched()
+    {
+        TavelinData.UsingSpecialItem();
+        Close(true);
+    }
 
     protected override void OnMissed()
     {

@@ -84,7 +84,7 @@ public sealed class BoosterPopupHandler : RewardPopupHandler
             Select(id, !IsSelected(id));
         else
             TryToBuy(id);
-        Preferences.Save();
+        Preferences.Flush();
         DisplayItemSelectedStatus();
     }
 
@@ -118,7 +118,11 @@ public sealed class BoosterPopupHandler : RewardPopupHandler
 
         freeBoosterBtn.SetActive(false);
         if (RequireNetwork())
-            WatchVideo(() => Scene.ShowPopup("FreeItemPopup", FreeItemPopupHandler.FreeBooster, OnCloseFreeItemPopup));
+        {
+            WatchVideo(() => Scene.ShowPopup(
+                "FreeItemPopup", FreeItemPopupHandler.OweDrawnGift(FreeItemPopupHandler.FreeBooster),
+                OnCloseFreeItemPopup));
+        }
     }
 
     public void OnCloseFreeItemPopup(object? result) => Redisplay();

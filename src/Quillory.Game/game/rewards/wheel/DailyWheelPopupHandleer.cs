@@ -1,6 +1,5 @@
 using System.Globalization;
 using TesselModule.CVSound;
-using TesselPlatform.Store;
 
 /// <summary>The daily wheel: one free spin, and a second on a richer wheel for a video.</summary>
 public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
@@ -8,7 +7,7 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
     private const float SegmentRadius = 3.1f;
     private const int NoForcedReward = -1;
 
-    /// <summary>The kind under which a drawn prize is owed until it is claimed.</summary>
+    /// <summary>The name of <see cref="OwedKind.WheelPrize"/>, under which a drawn prize is owed.</summary>
     public const string PrizeKind = "DAILY_BONUS";
 
     /// <summary>False while the wheel spins.</summary>
@@ -137,9 +136,8 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
     /// <summary>Pays the prize that the spin drew, which is owed from the draw on.</summary>
     public void GainItem()
     {
-        OwedRewards.Take(PrizeKind, PrizeSubject);
+        OwedRewards.Take(OwedKind.WheelPrize, PrizeSubject);
         mycoin.DisplayCoin();
-        Wallet.Save();
         Preferences.Flush();
     }
 
@@ -180,7 +178,7 @@ public sealed partial class DailyWheelPopupHandleer : RewardPopupHandler
     {
         var (item, count) = WheelPrizes.Of(pickItemName, isShownVideoad);
         var isBox = item == WheelPrizes.Box;
-        return new(PrizeKind, PrizeSubject, [
+        return new(OwedKind.WheelPrize, PrizeSubject, [
             .. (isBox ? WheelPrizes.BoxContent : [(item, count)]).Select(prize => new OwedItem(
                 prize.Item, prize.Count, isBox ? "DAILY_BONUS_BOX" : "DAILY_BONUS", LOG_FROM.DAILY_SPIN)),
         ]);

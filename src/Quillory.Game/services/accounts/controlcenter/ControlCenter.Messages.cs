@@ -1,16 +1,22 @@
 using System.Globalization;
+using System.Text.Json;
 using Corvelle.Diagnostics;
+using Quillory.Backends;
 using TesselPlatform.Store;
 
 namespace Corvelle;
 
 public static partial class ControlCenter
 {
-    /// <summary>The kind under which a message's gift is owed from the moment that it shows, with its idx escaped.</summary>
+    /// <summary>The name of <see cref="OwedKind.MessageGift"/>, under which a message's gift is owed.</summary>
     public const string GiftKind = "ControlCenter";
 
     // The sender chooses the idx, so the marks have a corner of the preferences to themselves.
     private const string UsedKeyPrefix = "ControlCenter.used.";
+
+    // The ids of the pushes whose gifts were owed, newest last: a push comes again until it is acknowledged.
+    private const string OwedPushesKey = "ControlCenter.owedPushes";
+    private const int OwedPushesKept = 100;
 
     private const string InventorySource = "inventory";
     private const string ShopSource = "shop";
@@ -18,28 +24,43 @@ public static partial class ControlCenter
     private const string PackageSuffix = "_pkg";
 
     /// <summary>Shows the message; OK uses it, and any other answer leaves it for the next fetch.</summary>
-    public static void ShowAlert(Msg msg)
+    public static void ShowAlert(Msg msg) => ShowAlert(msg, messageId: null);
+
+    /// <param name="messageId">
+    /// A push whose gift is not owed: acknowledged once it is used, or refused here, so that the service delivers it
+    /// again after any other answer.
+    /// </param>
+    private static void ShowAlert(Msg msg, string? messageId)
     {
         if (!msg.HasContent)
         {
             Debugger.Assert(false, "ControlCenter.ShowMessage item and desc is null");
+            Acknowledge(messageId);
             return;
         }
 
         Debugger.Log($"ControlCenter.ShowMessage - {msg.idx}");
         var body = UrlText.Unescape(msg.desc);
+        var unowed = messageId;
         if (msg.item is { Length: > 0 } item)
         {
             if (CountOf(msg, "ControlCenter.ShowMessage") is not { } count || GiftName(item, msg) is not { } name)
+            {
+                Acknowledge(messageId);
                 return;
+            }
+
             body += FormattableString.Invariant($"{(body.Length > 0 ? "\n" : "")}{name} x {count}");
-            OweGift(msg);
+            if (OweGift(msg, messageId: messageId))
+                unowed = null;
         }
 
         NativeInterface.ShowAlert(UrlText.Unescape(msg.title), body, "OK", isPressed =>
         {
-            if (isPressed)
-                UseMessage(msg);
+            if (!isPressed)
+                return;
+            UseMessage(msg);
+            Acknowledge(unowed);
         });
     }
 
@@ -59,13 +80,17 @@ public static partial class ControlCenter
         if (count > 0)
             Grant(msg, count.Value);
 
-        // One save holds the gift and the mark, so that no crash can keep one without the other.
+        // One save holds the gift and the mark, so that no crash can keep one without the other: taking the gift put
+        // the wallet's counts into the preferences, or left it owed when the wallet is not loaded.
         Preferences.SetInt(UsedKey(msg), 1);
         if (Wallet.IsValid)
             Wallet.Save();
         else
             Preferences.Save();
     }
+
+    /// <summary>The mark of <see cref="OwedKind.MessageGift"/>: the message is used. Given the escaped idx.</summary>
+    internal static void MarkGiftTaken(string subject) => Preferences.SetInt(UsedKeyOf(subject), 1);
 
     private static string UsedKey(Msg msg) => UsedKeyOf(SubjectOf(msg));
 
@@ -77,27 +102,70 @@ public static partial class ControlCenter
     /// <summary>
     /// A gift is owed from the moment that its alert is due until the player presses OK, and a start that pays it
     /// marks its message used. A fetched message comes with every fetch until it is used, and is owed once; a pushed
-    /// one comes only once, and is owed at its arrival even when another under the same idx is owed, as pushes
-    /// without an idx all are. What the alert would refuse is not owed.
+    /// one comes until it is acknowledged, and is owed at its first arrival even when another under the same idx is
+    /// owed, as pushes without an idx all are. What the alert would refuse is not owed. True when the gift is owed.
     /// </summary>
-    private static void OweGift(Msg msg, bool isArrival = false)
+    /// <param name="messageId">
+    /// A push's id, kept in the save that owes its gift, so that the push is not owed again when it comes again; the
+    /// push is acknowledged once that save is on the disk.
+    /// </param>
+    private static bool OweGift(Msg msg, bool isArrival = false, string? messageId = null)
     {
         if (string.IsNullOrEmpty(msg.item) || !IsSupported(msg)
             || !int.TryParse(msg.amount, CultureInfo.InvariantCulture, out var count) || count <= 0
-            || (!isArrival && OwedRewards.Find(GiftKind, SubjectOf(msg)) is not null))
-            return;
+            || (!isArrival && OwedRewards.Find(OwedKind.MessageGift, SubjectOf(msg)) is not null))
+            return false;
 
         try
         {
-            if (GiftOf(msg, count, isReported: false) is { } gift)
-            {
-                OwedRewards.Owe(gift);
-                Preferences.Flush();
-            }
+            if (GiftOf(msg, count, isReported: false) is not { } gift)
+                return false;
+
+            OwedRewards.Owe(gift);
+            if (messageId is not null)
+                KeepOwedId(messageId);
+
+            // Unless the disk has it, the push comes again at the next start, and is owed then or known by its id.
+            if (Preferences.Flush())
+                Acknowledge(messageId);
+            return true;
         }
         catch (OverflowException)
         {
             // Reported when the player presses OK, which marks the message used without a grant.
+            return false;
+        }
+    }
+
+    private static void Acknowledge(string? messageId)
+    {
+        if (messageId is not null)
+            Backend.Messaging.Acknowledge(messageId);
+    }
+
+    private static bool WasOwed(string messageId) => OwedPushIds().Contains(messageId);
+
+    /// <summary>Adds the id to the owed pushes, or moves it to the newest: the oldest beyond the limit go.</summary>
+    private static void KeepOwedId(string messageId)
+    {
+        var ids = OwedPushIds();
+        ids.Remove(messageId);
+        ids.Add(messageId);
+        Preferences.SetString(OwedPushesKey, JsonSerializer.Serialize(ids.TakeLast(OwedPushesKept)));
+    }
+
+    private static List<string> OwedPushIds()
+    {
+        var text = Preferences.GetString(OwedPushesKey);
+        try
+        {
+            return text.Length == 0 ? [] : JsonSerializer.Deserialize<List<string>>(text) ?? [];
+        }
+        catch (JsonException)
+        {
+            // The pushes still waiting for their acknowledgement, if any, may be owed once more.
+            EngineLog.Warning($"Error loading {OwedPushesKey}: {text}");
+            return [];
         }
     }
 
@@ -151,9 +219,10 @@ public static partial class ControlCenter
             }
 
             var subject = SubjectOf(msg);
-            if (OwedRewards.Find(GiftKind, subject) is null && GiftOf(msg, count, isReported: true) is { } gift)
+            if (OwedRewards.Find(OwedKind.MessageGift, subject) is null
+                && GiftOf(msg, count, isReported: true) is { } gift)
                 OwedRewards.Owe(gift);
-            if (OwedRewards.Take(GiftKind, subject) is not null)
+            if (OwedRewards.Take(OwedKind.MessageGift, subject) is not null)
                 ShowCounts();
         }
         catch (Exception failure)
@@ -194,7 +263,7 @@ public static partial class ControlCenter
         if (!Array.TrueForAll(rewards, reward => Fits(reward.itemId, (long)times * reward.count)))
             throw new OverflowException($"The wallet cannot hold {msg.item} x {times}.");
         var source = $"ControlCenter_{msg.idx}";
-        return new(GiftKind, SubjectOf(msg), [
+        return new(OwedKind.MessageGift, SubjectOf(msg), [
             .. rewards.Select(reward => new OwedItem(reward.itemId, times * reward.count, source)),
         ]);
     }

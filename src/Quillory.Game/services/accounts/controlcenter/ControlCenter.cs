@@ -30,7 +30,6 @@ public static partial class ControlCenter
         };
         Platform.OnEnterFromApplicationPause += GetControlCenterInfo;
         FirebaseInitializer.OnMessageReceived += OnFIRMessageReceived;
-        OwedRewards.MarkTakenWith(GiftKind, subject => Preferences.SetInt(UsedKeyOf(subject), 1));
     }
 
     public static void GetControlCenterInfo()
@@ -111,40 +110,56 @@ public static partial class ControlCenter
         return false;
     }
 
-    private static void InvokeMessageCallback(Msg msg, Func<bool>? isStale = null)
+    /// <param name="messageId">A push's id, which the service delivers until it is acknowledged.</param>
+    private static void InvokeMessageCallback(Msg msg, Func<bool>? isStale = null, string? messageId = null)
     {
         if (OnMessageArrived is { } subscribers)
         {
             subscribers(msg);
+            Acknowledge(messageId);
             return;
         }
 
         // Only a fetched message, which a later fetch brings again, can go stale.
-        OweGift(msg, isArrival: isStale is null);
-        TaskManager.StartRoutine(CoShowInTurn(msg, isStale));
+        var isOwed = OweGift(msg, isArrival: isStale is null, messageId);
+        TaskManager.StartRoutine(CoShowInTurn(msg, isStale, isOwed ? null : messageId));
     }
 
     /// <summary>The device drops an alert while another is open, so each waits for its turn.</summary>
-    private static IEnumerator CoShowInTurn(Msg msg, Func<bool>? isStale)
+    /// <param name="messageId">A push whose gift is not owed, to acknowledge once it is used or refused.</param>
+    private static IEnumerator CoShowInTurn(Msg msg, Func<bool>? isStale, string? messageId)
     {
         while (ModalDialog.Top is not null || App.IsPaused)
             yield return null;
         if (isStale?.Invoke() != true)
-            ShowAlert(msg);
+            ShowAlert(msg, messageId);
     }
 
+    /// <summary>
+    /// A push that comes again after its gift was owed, because a kill came before its acknowledgement, has been paid
+    /// or will be: it is acknowledged, and neither shown nor owed again. One that shows nothing is acknowledged at once.
+    /// </summary>
     private static void OnFIRMessageReceived(object? sender, PushMessage message)
     {
         Debugger.Log("ControlCenter::OnFIRMessageReceived - Message Received !!");
-        if (message.Data.Count > 0)
+        if (message.Id is { } id && WasOwed(id))
         {
-            var msg = MessageOf(message.Data);
-            if (!string.IsNullOrEmpty(msg.title) && !string.IsNullOrEmpty(msg.desc))
-                InvokeMessageCallback(msg);
+            Debugger.Log($"ControlCenter::OnFIRMessageReceived - {id} was owed before");
+            KeepOwedId(id);
+            Acknowledge(id);
         }
-        else if (message.Notification is { } notification)
+        else if (message.Data.Count > 0 && MessageOf(message.Data) is { title.Length: > 0, desc.Length: > 0 } msg)
         {
-            InvokeMessageCallback(new Msg { idx = PushIdx, title = notification.Title, desc = notification.Body });
+            InvokeMessageCallback(msg, messageId: message.Id);
+        }
+        else if (message.Data.Count == 0 && message.Notification is { } notification)
+        {
+            InvokeMessageCallback(
+                new Msg { idx = PushIdx, title = notification.Title, desc = notification.Body }, messageId: message.Id);
+        }
+        else
+        {
+            Acknowledge(message.Id);
         }
     }
 

@@ -30,7 +30,7 @@ public static class LoginHelper
         private set
         {
             Preferences.SetInt(LoggedInTypeKey, (int)value);
-            Preferences.Save();
+            Preferences.Flush();
         }
     }
 

@@ -26,6 +26,9 @@ public abstract class TermsDialog : ConsentDialog
         if (!MayStart)
             return;
         StoreAnswer();
+
+        // Whatever a region's dialog keeps, a kill must not ask for it again.
+        Preferences.Flush();
         OnDidClickStartPlaying?.Invoke();
     }
 

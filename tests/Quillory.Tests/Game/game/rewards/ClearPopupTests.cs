@@ -105,6 +105,62 @@ public class ClearPopupTests
     }
 
     [Fact]
+    public void AnUnsoundEntryBesideAPackagesRewardsLeavesThemToBePaidOnceAtTheNextStart()
+    {
+        const string unsound = """{"kind":"DAILY_BONUS","subject":"2030-01-01 first","items":"""
+            + """[{"item":"coin","count":-100,"source":"DAILY_BONUS","from":"DAILY_SPIN"}]}""";
+        using var run = KilledOnPackageClear();
+        run.Options = new RunOptions
+        {
+            BeforeStart = () => Preferences.SetString(
+                OwedRewards.StoredKey, Preferences.GetString(OwedRewards.StoredKey)[..^1] + "," + unsound + "]"),
+        };
+        run.Start();
+        run.Do(player =>
+        {
+            player.WaitForFirstScreen();
+            Assert.Equal("coin 250, twinkle 1", Till.Held);
+            Assert.True(player.Sees("Kept for you from last time:\nCoins x 50, Magic Wand x 1"));
+            Assert.Empty(OwedRewards.All);
+            Assert.Equal([unsound], OwedRewards.SetAside);
+        });
+        run.Options = new RunOptions();
+        run.Restart();
+        run.Do(player =>
+        {
+            player.WaitForFirstScreen();
+            Assert.Equal(("coin 250, twinkle 1", false), (Till.Held, player.Sees("last time")));
+            Till.Solve(pack: 0, ^1);
+            var popup = player.Open<ClearPopupHandler>("ClearPopup");
+            player.Wait(3);
+            Assert.Equal("obj_levelclear_already", popup.ribbon.ImageName);
+            player.Choose("Next");
+            Assert.Equal("coin 250, twinkle 1", Till.Held);
+            Assert.Equal([unsound], OwedRewards.SetAside);
+        });
+    }
+
+    [Fact]
+    public void APackagePaidAtAStartRevealsItsHintNoMoreWhenItIsClearedAgain()
+    {
+        using var run = KilledOnPackageClear();
+        run.Start();
+        run.Do(player =>
+        {
+            Assert.Equal("coin 250, twinkle 1", Till.Held);
+            player.WaitForNoPopup();
+            Till.Solve(pack: 0, ^1);
+            var popup = player.Open<ClearPopupHandler>("ClearPopup");
+            player.Wait(3);
+            player.Snap("cleared-again-after-a-start-paid");
+            Assert.Equal(("ClearPopup", "obj_levelclear_already"), (TopPopup, popup.ribbon.ImageName));
+            Assert.False(player.Sees("New Item Unlocked!"));
+            player.Choose("Next");
+            Assert.Null(TopPopup);
+        });
+    }
+
+    [Fact]
     public void APackagesRewardsReachTheDiskInTheWriteThatMarksItCleared() => Till.Run((player, _) =>
     {
         Till.Solve(pack: 2, ^1);
@@ -186,4 +242,19 @@ public class ClearPopupTests
         player.PressBack();
         player.WaitForNoPopup();
     });
+
+    /// <summary>A run killed while the first package's clear shows its rewards, which are owed then.</summary>
+    private static GameRun KilledOnPackageClear()
+    {
+        var run = new GameRun(new SavedGame { ClearedLevels = 4 });
+        run.Do(player =>
+        {
+            player.EnterLevel(0, 4);
+            player.SolvePuzzle();
+            player.WaitForPopup("ClearPopup");
+            player.WaitUntil(() => player.Sees("x50") && player.Sees("x1"));
+        });
+        run.Kill();
+        return run;
+    }
 }

@@ -38,6 +38,7 @@ internal sealed class Till
         var levelIdx = level.GetOffset(Catalogue.Packs[pack].levels.Length);
         ClassicTavelinData.SetLevelInfo(pack, levelIdx);
         ClassicTavelinData.SaveLevelData(pack, levelIdx);
+        PackageRewards.OweIfWon();
     }
 
     private IEnumerable<string> Moves(string name) =>

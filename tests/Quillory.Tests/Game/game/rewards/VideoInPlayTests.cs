@@ -61,11 +61,26 @@ public class VideoInPlayTests
             player.SolvePuzzle();
         });
 
-    [Fact]
-    public void TheLettersThatTheSpecialItemFixedOutlastAKill()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLettersThatTheSpecialItemFixedOutlastAKill(bool isPopupClosing)
     {
         using var run = new GameRun(Stuck);
-        run.Do(player => TakeSpecialItemOffer(player, Ending.Watched));
+        run.Do(player =>
+        {
+            if (!isPopupClosing)
+            {
+                TakeSpecialItemOffer(player, Ending.Watched);
+                return;
+            }
+
+            // The kill falls as soon as the video has ended, while the offer slides away.
+            ReachSpecialItemOffer(player);
+            player.Click(nameof(VideoOfferHandler.OnClickWatch));
+            player.WatchVideo();
+            Assert.True(Scene.IsPopupClosing);
+        });
         run.Kill();
         run.Start();
         run.Do(player =>
@@ -83,13 +98,20 @@ public class VideoInPlayTests
     /// <summary>Waits on the first level after those for the special item's offer, and takes it so.</summary>
     private static SceneObject TakeSpecialItemOffer(Player player, Ending ending)
     {
+        var offer = ReachSpecialItemOffer(player);
+        TakeOffer(player, nameof(VideoOfferHandler.OnClickWatch), ending);
+        return offer;
+    }
+
+    /// <summary>Waits on the first level after those for the special item's offer, and opens it.</summary>
+    private static SceneObject ReachSpecialItemOffer(Player player)
+    {
         player.EnterLevel(5, 0);
         var offer = Scene.CurrentScene()!.Require<PlaySceneHandler>().specialItem;
         player.WaitUntil(() => offer.IsActive, seconds: 65);
         player.Wait(0.6f);
         player.Click(offer);
         player.WaitForPopup("SpecialItemPopup");
-        TakeOffer(player, nameof(VideoOfferHandler.OnClickWatch), ending);
         return offer;
     }
 

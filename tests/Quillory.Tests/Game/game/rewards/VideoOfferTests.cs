@@ -1,4 +1,5 @@
 using TesselModule.Core;
+using TesselPlatform.Store;
 using static Quillory.Tests.RewardSteps;
 
 namespace Quillory.Tests;
@@ -48,6 +49,34 @@ public class VideoOfferTests
         Assert.False(button.IsActive || ScreenLock.IsLock);
         Assert.Equal(name == "BoosterPopup", Preferences.GetInt("booster_selected_frozentime") == 1);
     });
+
+    [Theory]
+    [InlineData("FreeRewardPopup", "reward", "coin 30 FREE_REWARD")]
+    [InlineData("BoosterPopup", "free", "frozentime 1 FREE_BOOSTER")]
+    public void EachVideoOwesAGiftOfItsOwnAndAnOlderOneIsPaidAtTheStart(string name, string status, string pay)
+    {
+        using var run = new GameRun(Poor);
+        run.Do(player =>
+        {
+            var (button, paid) = ReachOffer(player, new Till(), name);
+
+            // A gift that an earlier video won and that is still owed, as a popup cut short leaves it.
+            OwedRewards.Owe(new(OwedKind.FreeItem, status, [new(ItemId.Twinkle, 2, "FREE_REWARD")]));
+            Preferences.Flush();
+            player.Click(button);
+            player.WaitForAdCard();
+            Till.LoadDice(0);
+            player.WatchVideo();
+            player.Choose("Claim");
+
+            Assert.Equal([pay], paid());
+            Assert.Equal(0, Wallet.GetItemCount(ItemId.Twinkle));
+        });
+        run.Kill();
+        run.Start();
+        Assert.Equal(
+            (2, true), run.Get(player => (Wallet.GetItemCount(ItemId.Twinkle), player.Sees("Magic Wand x 2"))));
+    }
 
     [Theory]
     [MemberData(nameof(Mishaps))]

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Corvelle;
 using Quillory.Backends;
 using TesselPlatform.Store;
@@ -248,6 +249,123 @@ public class ControlCenterTests
         });
         run.Restart();
         Assert.Equal("coin 200, letter 2, clue 4", run.Get(_ => Till.Held));
+    }
+
+    // Killed at the first delivery, the game has read the inbox and owed no gift; at an acknowledgement, it has owed
+    // that message's gift on the disk, and the message is still in the inbox. Two of the gifts come without an idx.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void GiftsInTheInboxArriveOnceEachWhereverAKillAtTheStartFalls(int acknowledgements)
+    {
+        using var run = InboxRun(out var inbox);
+        foreach (var (name, idx, item, amount) in ((string, string?, string, int)[])
+            [("a", "spring", ItemId.Clue, 1), ("b", "summer", ItemId.Clue, 2), ("c", "autumn", ItemId.Clue, 4),
+                ("d", null, ItemId.Letter, 8), ("e", null, ItemId.Letter, 16)])
+            PutGift(inbox, name, idx, item, amount);
+
+        var options = run.Options;
+        run.Options = options with
+        {
+            BeforeStart = () => Backend.Messaging = acknowledgements == 0
+                ? KilledMessaging.AtFirstDelivery()
+                : KilledMessaging.AtAcknowledgement(acknowledgements),
+        };
+        run.Start();
+        run.Do(player => player.WaitUntil(() => ((KilledMessaging)Backend.Messaging).IsKilled));
+        run.Kill();
+        Assert.Equal(acknowledgements == 0 ? 5 : 6 - acknowledgements, Directory.GetFiles(inbox).Length);
+
+        run.Options = options;
+        run.Start();
+        run.Do(player => player.WaitUntil(() => Directory.GetFiles(inbox).Length == 0));
+        run.Restart();
+        Assert.Equal(("coin 200, letter 24, clue 7", 0), run.Get(PaidAtTheStart));
+    }
+
+    [Fact]
+    public void APushComingAgainIsKnownAmongTheLastHundredOwed()
+    {
+        using var run = InboxRun(out var inbox);
+        for (var gift = 0; gift < 101; gift++)
+            PutGift(inbox, $"{gift:D3}", $"{gift}", ItemId.Clue, 1);
+        var (oldest, newest) = (Path.Combine(inbox, "000.json"), Path.Combine(inbox, "100.json"));
+        var written = (File.GetLastWriteTimeUtc(oldest), File.GetLastWriteTimeUtc(newest));
+        run.Start();
+        run.Do(player => player.WaitUntil(() => Directory.GetFiles(inbox).Length == 0));
+        run.Restart();
+        Assert.Equal(("coin 200, clue 101", 0), run.Get(PaidAtTheStart));
+
+        // As though their acknowledgements had never reached the disk: the oldest is no longer known, the newest is.
+        // A file written anew under an old name is a new message.
+        run.Kill();
+        PutGift(inbox, "000", "0", ItemId.Clue, 1);
+        PutGift(inbox, "100", "100", ItemId.Clue, 1);
+        File.SetLastWriteTimeUtc(oldest, written.Item1);
+        File.SetLastWriteTimeUtc(newest, written.Item2);
+        PutGift(inbox, "050", "50", ItemId.Clue, 1);
+        run.Start();
+        run.Do(player => player.WaitUntil(() => Directory.GetFiles(inbox).Length == 0));
+        run.Restart();
+        Assert.Equal(("coin 200, clue 103", 0), run.Get(PaidAtTheStart));
+    }
+
+    [Fact]
+    public void AMessageWithoutAGiftLeavesTheInboxWhenItIsUsedOrShowsNothing()
+    {
+        using var run = InboxRun(out var inbox);
+        File.WriteAllText(Path.Combine(inbox, "news.json"), """{"notification":{"title":"News","body":"New levels"}}""");
+        File.WriteAllText(Path.Combine(inbox, "blank.json"), """{"data":{"idx":"1","title":"Hi"}}""");
+        run.Start();
+        run.Do(player =>
+        {
+            player.WaitUntil(() => player.Sees("New levels"));
+            player.Hit(Key.Escape);
+            player.Step(5);
+        });
+        Assert.Equal(["news.json"], Directory.GetFiles(inbox).Select(Path.GetFileName));
+
+        run.Restart();
+        run.Do(player =>
+        {
+            player.WaitUntil(() => player.Sees("New levels"));
+            player.Click("OK");
+            player.Step(5);
+        });
+        Assert.Empty(Directory.GetFiles(inbox));
+    }
+
+    /// <summary>A saved game, stopped, whose starts wait for nothing: a message at the start holds the first screen.</summary>
+    private static GameRun InboxRun(out string inbox)
+    {
+        var run = new GameRun(Till.Saved);
+        run.Quit();
+        run.Options = run.Options with { Saved = null };
+        inbox = Directory.CreateDirectory(Path.Combine(run.DataFolder, "services", LocalMessaging.InboxName)).FullName;
+        return run;
+    }
+
+    /// <summary>The wallet, and the count of what is still owed, once the start has paid what was owed.</summary>
+    private static (string Held, int Owed) PaidAtTheStart(Player player)
+    {
+        player.WaitUntil(() => Scene.CurrentScene() is not null);
+        return (Till.Held, OwedRewards.All.Count);
+    }
+
+    private static void PutGift(string inbox, string name, string? idx, string item, int amount)
+    {
+        Dictionary<string, string> data = new()
+        {
+            ["title"] = "Hi",
+            ["desc"] = "Enjoy",
+            ["item"] = item,
+            ["amount"] = $"{amount}",
+        };
+        if (idx is not null)
+            data["idx"] = idx;
+        File.WriteAllText(
+            Path.Combine(inbox, $"{name}.json"), JsonSerializer.Serialize(new { data }, JsonSerializerOptions.Web));
     }
 
     /// <param name="holdUntil">By the request's number, from 1: what its answer waits for, if anything.</param>
