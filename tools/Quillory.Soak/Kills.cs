@@ -49,6 +49,7 @@ public static class Kills
         var (kill, days) = (0, 0);
         Dictionary<string, int> onScreen = [];
         Dictionary<string, int> misses = [];
+        List<string> missed = [];
         Dictionary<string, int> owedAfter = [];
         try
         {
@@ -83,7 +84,11 @@ public static class Kills
                     _ => WaitToShow(game, aim),
                 };
                 if (!isReached)
+                {
                     Count(misses, aim!);
+                    missed.Add($"{aim} at kill {kill}, after \"{game.Lines.LastOrDefault() ?? "nothing"}\"");
+                }
+
                 Thread.Sleep(random.Next(
                     aim is InboxRead ? MostMillisecondsAfterTheFirstMessage
                     : aim is not null ? ChildGame.LeastHoldMilliseconds
@@ -122,6 +127,7 @@ public static class Kills
                 $"to {ledger.Summary}",
                 $"kills by what was on screen: {Describe(onScreen)}",
                 $"screens waited for in vain: {Describe(misses)}",
+                .. missed.Select(miss => $"  {miss}"),
                 $"rewards owed on the disk after a kill: {Describe(owedAfter)}",
             ];
         }
