@@ -129,6 +129,7 @@ public sealed class KilledRoundTests : IDisposable
             ann.Do(player =>
             {
                 player.WaitForCard();
+                player.Snap("league-round-cut-short-in-the-first-level");
                 Assert.StartsWith($"You win! {points}:", ResultOf(player));
                 player.LeaveCard();
             });
