@@ -69,17 +69,7 @@ public sealed class KilledRoundTests : IDisposable
     public void AComputersScheduledChallengeCutShortEndsAtTheNextStart()
     {
         var ann = machine.Join("Ann Archer");
-        var points = ann.Get(player =>
-        {
-            MultiData.SetPushAiMatching(Clock.Now.AddMinutes(-2));
-            Revisit(player);
-            player.OpenDuel(RoomTypes.Scheduled);
-            player.StartRound();
-            ScoreAWord(player);
-            return MultiTavelinData.point;
-        });
-
-        ann.Kill();
+        var points = KilledInAComputersChallenge(ann);
         ann.Start();
         ann.Do(player =>
         {
@@ -100,17 +90,7 @@ public sealed class KilledRoundTests : IDisposable
     public void ARoundCutShortIsCountedAtTheStartOfAPlayerWhoHasNotClearedTheFirstLevel(bool isKilledAgainAtOnce)
     {
         var ann = machine.Join("Ann Archer", clearedLevels: 0);
-        var points = ann.Get(player =>
-        {
-            MultiData.SetPushAiMatching(Clock.Now.AddMinutes(-2));
-            Revisit(player);
-            player.OpenDuel(RoomTypes.Scheduled);
-            player.StartRound();
-            ScoreAWord(player);
-            return MultiTavelinData.point;
-        });
-
-        ann.Kill();
+        var points = KilledInAComputersChallenge(ann);
         ann.Start();
         if (isKilledAgainAtOnce)
         {
@@ -332,6 +312,22 @@ public sealed class KilledRoundTests : IDisposable
     // The opponent of the day plays for free, also when he answers a challenge.
     private (GameRun Answerer, GameRun Challenger) JoinAnswererFirst() =>
         (machine.Join("Bob Baker"), machine.Join("Ann Archer"));
+
+    /// <summary>Answers a computer's scheduled challenge, scores a word and is killed; gives the points scored.</summary>
+    private static int KilledInAComputersChallenge(GameRun game)
+    {
+        var points = game.Get(player =>
+        {
+            MultiData.SetPushAiMatching(Clock.Now.AddMinutes(-2));
+            Revisit(player);
+            player.OpenDuel(RoomTypes.Scheduled);
+            player.StartRound();
+            ScoreAWord(player);
+            return MultiTavelinData.point;
+        });
+        game.Kill();
+        return points;
+    }
 
     private static void ScoreAWord(Player player)
     {

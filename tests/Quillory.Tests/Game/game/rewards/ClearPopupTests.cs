@@ -77,15 +77,7 @@ public class ClearPopupTests
     [Fact]
     public void RewardsOnScreenAtAKillArePaidOnceAtTheNextStart()
     {
-        using var run = new GameRun(new SavedGame { ClearedLevels = 4 });
-        run.Do(player =>
-        {
-            player.EnterLevel(0, 4);
-            player.SolvePuzzle();
-            player.WaitForPopup("ClearPopup");
-            player.WaitUntil(() => player.Sees("x50") && player.Sees("x1"));
-        });
-        run.Kill();
+        using var run = KilledOnPackageClear();
         run.Start();
         run.Do(player =>
         {

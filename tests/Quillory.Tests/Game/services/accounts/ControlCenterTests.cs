@@ -278,10 +278,7 @@ public class ControlCenterTests
         Assert.Equal(acknowledgements == 0 ? 5 : 6 - acknowledgements, Directory.GetFiles(inbox).Length);
 
         run.Options = options;
-        run.Start();
-        run.Do(player => player.WaitUntil(() => Directory.GetFiles(inbox).Length == 0));
-        run.Restart();
-        Assert.Equal(("coin 200, letter 24, clue 7", 0), run.Get(PaidAtTheStart));
+        Assert.Equal(("coin 200, letter 24, clue 7", 0), DeliverTheInbox(run, inbox));
     }
 
     [Fact]
@@ -292,10 +289,7 @@ public class ControlCenterTests
             PutGift(inbox, $"{gift:D3}", $"{gift}", ItemId.Clue, 1);
         var (oldest, newest) = (Path.Combine(inbox, "000.json"), Path.Combine(inbox, "100.json"));
         var written = (File.GetLastWriteTimeUtc(oldest), File.GetLastWriteTimeUtc(newest));
-        run.Start();
-        run.Do(player => player.WaitUntil(() => Directory.GetFiles(inbox).Length == 0));
-        run.Restart();
-        Assert.Equal(("coin 200, clue 101", 0), run.Get(PaidAtTheStart));
+        Assert.Equal(("coin 200, clue 101", 0), DeliverTheInbox(run, inbox));
 
         // As though their acknowledgements had never reached the disk: the oldest is no longer known, the newest is.
         // A file written anew under an old name is a new message.
@@ -305,10 +299,7 @@ public class ControlCenterTests
         File.SetLastWriteTimeUtc(oldest, written.Item1);
         File.SetLastWriteTimeUtc(newest, written.Item2);
         PutGift(inbox, "050", "50", ItemId.Clue, 1);
-        run.Start();
-        run.Do(player => player.WaitUntil(() => Directory.GetFiles(inbox).Length == 0));
-        run.Restart();
-        Assert.Equal(("coin 200, clue 103", 0), run.Get(PaidAtTheStart));
+        Assert.Equal(("coin 200, clue 103", 0), DeliverTheInbox(run, inbox));
     }
 
     [Fact]
@@ -347,6 +338,15 @@ public class ControlCenterTests
     }
 
     /// <summary>The wallet, and the count of what is still owed, once the start has paid what was owed.</summary>
+    /// <summary>Starts until the inbox is empty, then once more, and tells what the wallet holds and what is owed.</summary>
+    private static (string Held, int Owed) DeliverTheInbox(GameRun run, string inbox)
+    {
+        run.Start();
+        run.Do(player => player.WaitUntil(() => Directory.GetFiles(inbox).Length == 0));
+        run.Restart();
+        return run.Get(PaidAtTheStart);
+    }
+
     private static (string Held, int Owed) PaidAtTheStart(Player player)
     {
         player.WaitUntil(() => Scene.CurrentScene() is not null);
