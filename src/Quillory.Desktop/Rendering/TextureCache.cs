@@ -20,7 +20,6 @@ internal sealed class TextureCache : IDisposable
     // so that a strip of art halves by itself.
     private const int StripRows = 64;
 
-    private const int BytesPerTexel = 4;
 
     private readonly Dictionary<Texture, (Texture2D Copy, long LastFrame)> copies = [];
 
@@ -90,7 +89,9 @@ internal sealed class TextureCache : IDisposable
 
         if (!exists)
         {
-            entry.Copy = Make(texture.Width, texture.Height, mipmap: false);
+            entry.Copy = texture.Coverage is null
+                ? Make(texture.Width, texture.Height, mipmap: false)
+                : MakeForCoverage(texture.Width, texture.Height);
             (firstRow, rowCount) = (0, texture.Height);
         }
 
@@ -134,6 +135,28 @@ internal sealed class TextureCache : IDisposable
         return copy;
     }
 
+    /// <summary>
+    /// A byte a texel where the card can spread one channel over four, as glyph pages need no more: a page of
+    /// 1024 by 1024 holds 1 MiB instead of 4.
+    /// </summary>
+    private Texture2D MakeForCoverage(int width, int height)
+    {
+        if (Gl.CanSpreadOneChannel)
+        {
+            // A texture is left bound when it is made.
+            var copy = new Texture2D(device, width, height, false, SurfaceFormat.Alpha8);
+            if (Gl.SpreadBoundChannel(width, height))
+            {
+                GraphicsMemory.Add(BytesOf(copy));
+                return copy;
+            }
+
+            copy.Dispose();
+        }
+
+        return Make(width, height, mipmap: false);
+    }
+
     private static void Drop(Texture2D copy)
     {
         GraphicsMemory.Add(-BytesOf(copy));
@@ -144,9 +167,11 @@ internal sealed class TextureCache : IDisposable
     {
         var bytes = 0L;
         for (var level = 0; level < copy.LevelCount; level++)
-            bytes += (long)Math.Max(1, copy.Width >> level) * Math.Max(1, copy.Height >> level) * BytesPerTexel;
+            bytes += (long)Math.Max(1, copy.Width >> level) * Math.Max(1, copy.Height >> level) * BytesPerTexelOf(copy);
         return bytes;
     }
+
+    private static int BytesPerTexelOf(Texture2D copy) => copy.Format == SurfaceFormat.Alpha8 ? 1 : 4;
 
     /// <summary>
     /// Lets go of the buffers that pages are read into, which a screen's first frames fill, and which would otherwise
@@ -256,6 +281,13 @@ internal sealed class TextureCache : IDisposable
     private void Upload(Texture texture, Texture2D copy, int firstRow, int endRow)
     {
         var width = texture.Width;
+        if (copy.Format == SurfaceFormat.Alpha8)
+        {
+            var (start, length) = (firstRow * width, (endRow - firstRow) * width);
+            copy.SetData(0, new Rectangle(0, firstRow, width, endRow - firstRow), texture.Coverage, start, length);
+            return;
+        }
+
         if (strip.Length < width * StripRows)
             strip = new Color32[width * StripRows];
 
