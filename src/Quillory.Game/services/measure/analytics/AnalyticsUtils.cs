@@ -1,17 +1,24 @@
-using System.Text.RegularExpressions;
+using System.Buffers;
 
 namespace TesselPlatform.AnalyticsBase;
 
 /// <summary>Names, queries and lengths as the back ends want them. Nothing here escapes a value.</summary>
-public static partial class AnalyticsUtils
+public static class AnalyticsUtils
 {
-    [GeneratedRegex("[^A-Za-z0-9_]")]
-    private static partial Regex NotAlphanumericOrUnderscoreRegex { get; }
+    // Every event passes through here, so a plain search rather than an expression: the matcher and the code that
+    // it compiles would stay in memory for the whole run.
+    private static readonly SearchValues<char> NameCharacters =
+        SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789_");
 
-    public static bool IsAlphanumericOrUnderscore(string text) => !NotAlphanumericOrUnderscoreRegex.IsMatch(text);
+    public static bool IsAlphanumericOrUnderscore(string text) => !text.AsSpan().ContainsAnyExcept(NameCharacters);
 
+    /// <summary>Each character that a name may not hold becomes an underscore.</summary>
     public static string Convert2AlphanumericOrUnderscore(string text) =>
-        NotAlphanumericOrUnderscoreRegex.Replace(text, "_");
+        string.Create(text.Length, text, static (name, text) =>
+        {
+            for (var i = 0; i < text.Length; i++)
+                name[i] = NameCharacters.Contains(text[i]) ? text[i] : '_';
+        });
 
     /// <summary>Merges the fields into the address's query; a name that is there already takes the new value.</summary>
     public static string AddDict2Uri(string uri, IReadOnlyDictionary<string, string> fields)
