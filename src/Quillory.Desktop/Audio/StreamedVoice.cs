@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using Microsoft.Xna.Framework.Audio;
 
@@ -25,7 +26,11 @@ internal sealed class StreamedVoice : IVoice
     private readonly FileStream file;
     private readonly DynamicSoundEffectInstance instance;
     private readonly bool loop;
-    private readonly byte[] piece = new byte[SamplesPerPiece * BytesPerSample];
+    private const int PieceLength = SamplesPerPiece * BytesPerSample;
+
+    // A piece is lent for as long as the voice plays: every click of a button is a voice, and a buffer of its own
+    // would be garbage each time, kept by the collector until a screen changes.
+    private byte[]? piece = ArrayPool<byte>.Shared.Rent(PieceLength);
     private bool hasStarted;
 
     private StreamedVoice(FileStream file, int sampleRate, bool loop)
@@ -75,6 +80,9 @@ internal sealed class StreamedVoice : IVoice
         instance.Stop();
         instance.Dispose();
         file.Dispose();
+        if (piece is not null)
+            ArrayPool<byte>.Shared.Return(piece);
+        piece = null;
     }
 
     private void Start()
@@ -94,11 +102,15 @@ internal sealed class StreamedVoice : IVoice
     // A clip that loops goes on from its first sample; one that does not ends with its last piece.
     private void SubmitNextPiece()
     {
-        var length = file.ReadAtLeast(piece, piece.Length, throwOnEndOfStream: false);
-        while (loop && length < piece.Length)
+        if (piece is null)
+            return;
+
+        var length = file.ReadAtLeast(piece.AsSpan(0, PieceLength), PieceLength, throwOnEndOfStream: false);
+        while (loop && length < PieceLength)
         {
             file.Position = HeaderLength;
-            var more = file.ReadAtLeast(piece.AsSpan(length), piece.Length - length, throwOnEndOfStream: false);
+            var rest = piece.AsSpan(length, PieceLength - length);
+            var more = file.ReadAtLeast(rest, rest.Length, throwOnEndOfStream: false);
             if (more == 0)
                 break;
             length += more;
