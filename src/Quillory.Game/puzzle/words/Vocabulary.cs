@@ -15,7 +15,8 @@ public sealed class Vocabulary : SingletonComponent<Vocabulary>
     /// <summary>For each prefix that has a part, its position in <see cref="vocabularys"/>.</summary>
     private readonly Dictionary<string, int> alphabet = [];
 
-    private readonly List<Dictionary<string, int>> vocabularys = [];
+    /// <summary>The loaded parts in load order, packed: only the words are kept, since the values are never read.</summary>
+    private readonly List<PackedWords> vocabularys = [];
 
     /// <summary>The part of the prefix is usable when this returns.</summary>
     public void LoadVocabulary(string alphabet)
@@ -51,7 +52,7 @@ public sealed class Vocabulary : SingletonComponent<Vocabulary>
         var key = word.ToLowerInvariant();
         return key.Length >= PrefixLength
             && alphabet.GetValueOrDefault(key[..PrefixLength], Unreadable) is var position and not Unreadable
-            && vocabularys[position].ContainsKey(key);
+            && vocabularys[position].Contains(key);
     }
 
     private void ReadPart(string prefix)
@@ -61,7 +62,7 @@ public sealed class Vocabulary : SingletonComponent<Vocabulary>
         {
             if (Resources.LoadBytes(asset) is not { } bytes)
                 return;
-            vocabularys.Add(NrbfReader.Read<Dictionary<string, int>>(bytes));
+            vocabularys.Add(new PackedWords(NrbfReader.Read<Dictionary<string, int>>(bytes).Keys));
             alphabet[prefix] = vocabularys.Count - 1;
         }
         catch (Exception failure) when (failure is SerializationException or IOException)
