@@ -19,6 +19,9 @@ internal sealed class StreamedVoice : IVoice
     private const int BytesPerSample = 2;
     private const int SamplesPerPiece = 16384;
 
+    // A power of two, which the pool lends at exactly that length.
+    private const int PieceLength = SamplesPerPiece * BytesPerSample;
+
     // What MonoGame takes on every system: an octave either way.
     private const float LowestPitch = 0.5f;
     private const float HighestPitch = 2;
@@ -26,10 +29,8 @@ internal sealed class StreamedVoice : IVoice
     private readonly FileStream file;
     private readonly DynamicSoundEffectInstance instance;
     private readonly bool loop;
-    private const int PieceLength = SamplesPerPiece * BytesPerSample;
-
-    // A piece is lent for as long as the voice plays: every click of a button is a voice, and a buffer of its own
-    // would be garbage each time, kept by the collector until a screen changes.
+    // A piece is lent for as long as the voice plays: every click of a button is a voice, and a piece of its own
+    // would be 32 KiB of garbage each time, kept by the collector until a screen changes.
     private byte[]? piece = ArrayPool<byte>.Shared.Rent(PieceLength);
     private bool hasStarted;
 
@@ -43,7 +44,8 @@ internal sealed class StreamedVoice : IVoice
     /// <summary>Throws an <see cref="InvalidDataException"/> for a file that is not such a clip.</summary>
     public static StreamedVoice Open(AudioClip clip, bool loop)
     {
-        var file = File.OpenRead(clip.FilePath);
+        // Read a piece at a time, which a buffer of the stream's own would only copy.
+        var file = new FileStream(clip.FilePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         try
         {
             Span<byte> header = stackalloc byte[HeaderLength];

@@ -20,7 +20,6 @@ internal sealed class TextureCache : IDisposable
     // so that a strip of art halves by itself.
     private const int StripRows = 64;
 
-
     private readonly Dictionary<Texture, (Texture2D Copy, long LastFrame)> copies = [];
 
     // One page is read at a time, into buffers that serve again, so that reading leaves nothing to collect.

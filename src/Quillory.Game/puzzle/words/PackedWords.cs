@@ -1,6 +1,7 @@
 /// <summary>
 /// A part of the word list as it is kept once read: its words end to end in one text, in ordinal order, and where
-/// each ends. A few bytes a word, where the dictionary that the part is stored as takes some seventy.
+/// each ends: two bytes a letter and four a word, where the dictionary that the part is stored as takes some seventy
+/// bytes a word.
 /// </summary>
 public sealed class PackedWords
 {

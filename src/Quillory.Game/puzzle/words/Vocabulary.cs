@@ -12,10 +12,10 @@ public sealed class Vocabulary : SingletonComponent<Vocabulary>
         "su", "tr", "ha", "sh", "sa", "se", "pe", "mo", "sp", "po", "re", "pi", "to",
     ];
 
-    /// <summary>For each prefix that has a part, its position in <see cref="vocabularys"/>.</summary>
+    /// <summary>For each prefix that has been asked for, its position in <see cref="vocabularys"/>, or -1 for good when its part could not be read.</summary>
     private readonly Dictionary<string, int> alphabet = [];
 
-    /// <summary>The loaded parts in load order, packed: only the words are kept, since the values are never read.</summary>
+    /// <summary>The loaded parts in load order, packed: only the words are kept, as the values are never read.</summary>
     private readonly List<PackedWords> vocabularys = [];
 
     /// <summary>The part of the prefix is usable when this returns.</summary>
@@ -65,7 +65,7 @@ public sealed class Vocabulary : SingletonComponent<Vocabulary>
             vocabularys.Add(new PackedWords(NrbfReader.Read<Dictionary<string, int>>(bytes).Keys));
             alphabet[prefix] = vocabularys.Count - 1;
         }
-        catch (Exception failure) when (failure is SerializationException or IOException)
+        catch (Exception failure) when (failure is SerializationException or IOException or UnauthorizedAccessException)
         {
             alphabet[prefix] = Unreadable;
             EngineLog.Error($"Vocabulary.LoadVocabulary : {asset} cannot be read. {failure.Message}");

@@ -2,7 +2,7 @@ namespace Quillory.Tests;
 
 public class PackedWordsTests
 {
-    private static readonly PackedWords Words = new(["cats", "cab", "ca", "dog", "cat", "éclair", "co-op"]);
+    private static readonly PackedWords Words = new(["cats", "cab", "ca", "fig", "dog", "cat", "éclair", "co-op"]);
 
     [Theory]
     [InlineData("ca", true)]
@@ -12,6 +12,7 @@ public class PackedWordsTests
     [InlineData("dog", true)]
     [InlineData("éclair", true)]
     [InlineData("co-op", true)]
+    [InlineData("fig", true)]
     [InlineData("c", false)]
     [InlineData("caa", false)]
     [InlineData("catz", false)]

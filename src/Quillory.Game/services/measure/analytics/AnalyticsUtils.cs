@@ -5,8 +5,8 @@ namespace TesselPlatform.AnalyticsBase;
 /// <summary>Names, queries and lengths as the back ends want them. Nothing here escapes a value.</summary>
 public static class AnalyticsUtils
 {
-    // Every event passes through here, so a plain search rather than an expression: the matcher and the code that
-    // it compiles would stay in memory for the whole run.
+    // Every event passes through here, so a plain search rather than an expression: the expression library and
+    // its matcher would stay in memory for the whole run.
     private static readonly SearchValues<char> NameCharacters =
         SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789_");
 
