@@ -15,7 +15,7 @@ internal static unsafe class Gl
     private const int TextureSwizzleRgba = 0x8E46;
 
     /// <summary>Whether a texture can hand one channel out as all four, so that it needs no more than a byte a texel.</summary>
-    public static bool CanSpreadOneChannel { get; } = Version is (> 3, _) or (3, >= 3)
+    public static bool CanSpreadOneChannel { get; } = Version is ( > 3, _) or (3, >= 3)
         || Sdl.HasGlExtension("GL_ARB_texture_swizzle") || Sdl.HasGlExtension("GL_EXT_texture_swizzle");
 
     // Asked of a context older than 3.0, which knows neither name, it answers nothing.
