@@ -26,7 +26,18 @@ internal static class NrbfPrimitives
         [typeof(ulong)] = 16,
     };
 
+    private static readonly Type?[] byCode = Enumerable.Range(0, codes.Values.Max() + 1)
+        .Select(code => codes.FirstOrDefault(pair => pair.Value == code).Key)
+        .ToArray();
+
+    private static readonly Dictionary<string, Type> byName = codes.Keys.ToDictionary(type => type.FullName!);
+
     public static bool Contains(Type type) => codes.ContainsKey(type);
+
+    /// <summary>Null for a code that stands for no primitive.</summary>
+    public static Type? TypeOf(byte code) => code < byCode.Length ? byCode[code] : null;
+
+    public static Type? Named(string fullName) => byName.GetValueOrDefault(fullName);
 
     public static byte CodeOf(Type type) => codes[type];
 

@@ -1,5 +1,3 @@
-using System.Formats.Nrbf;
-using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 
@@ -15,21 +13,15 @@ public sealed class NrbfReader
     // A few bytes can claim a run of two billion nulls, so arrays may exceed the input's size by this much only.
     private const int SpareArrayItems = 1 << 16;
 
-    private static readonly PayloadOptions options = new()
-    {
-        TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 100 },
-    };
-
     private readonly IReadOnlyCollection<Type> declaredTypes;
     private readonly NrbfSurrogate? surrogate;
-    private readonly Dictionary<SerializationRecord, object> built = new(ReferenceEqualityComparer.Instance);
-    private long arrayItemsLeft;
+    private readonly Dictionary<NrbfRecord, object> built = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Type, string> plainNames = [];
 
-    private NrbfReader(int inputLength, IReadOnlyCollection<Type> declaredTypes, NrbfSurrogate? surrogate)
+    private NrbfReader(IReadOnlyCollection<Type> declaredTypes, NrbfSurrogate? surrogate)
     {
         this.declaredTypes = declaredTypes;
         this.surrogate = surrogate;
-        arrayItemsLeft = (long)inputLength + SpareArrayItems;
     }
 
     /// <summary>
@@ -41,9 +33,8 @@ public sealed class NrbfReader
     {
         try
         {
-            using var stream = new MemoryStream(bytes.Array ?? [], bytes.Offset, bytes.Count, writable: false);
-            var root = NrbfDecoder.Decode(stream, options);
-            return (T)new NrbfReader(bytes.Count, declaredTypes ?? [], surrogate).Build(root, typeof(T))!;
+            var root = NrbfMessage.Read(bytes, SpareArrayItems);
+            return (T)new NrbfReader(declaredTypes ?? [], surrogate).Build(root, typeof(T))!;
         }
         catch (Exception failure) when (failure is not SerializationException)
         {
@@ -62,40 +53,45 @@ public sealed class NrbfReader
 
     private object? Build(object? stored, Type expected)
     {
-        var value = stored switch
-        {
-            PrimitiveTypeRecord primitive => primitive.Value,
-            SerializationRecord record => built.GetValueOrDefault(record) ?? BuildRecord(record, expected),
-            _ => stored,
-        };
+        var value = stored is NrbfRecord record
+            ? built.GetValueOrDefault(record) ?? BuildRecord(record, expected)
+            : stored;
         var fits = value == null
             ? !expected.IsValueType || Nullable.GetUnderlyingType(expected) != null
             : expected.IsInstanceOfType(value);
         return fits ? value : throw new SerializationException($"The stored value is not a {expected}.");
     }
 
-    private object BuildRecord(SerializationRecord record, Type expected)
+    private object BuildRecord(NrbfRecord record, Type expected)
     {
         RuntimeHelpers.EnsureSufficientExecutionStack();
         var type = ChooseType(record, Nullable.GetUnderlyingType(expected) ?? expected);
         if (type.IsArray)
-            return BuildArray((ArrayRecord)record, type);
+            return BuildArray(As<NrbfArrayRecord>(record), type);
+        var fields = As<NrbfClassRecord>(record);
         if (NrbfTypes.IsList(type))
-            return BuildList((ClassRecord)record, type);
+            return BuildList(fields, type);
         if (NrbfTypes.IsDictionary(type))
-            return BuildDictionary((ClassRecord)record, type);
-        return BuildFields((ClassRecord)record, type);
+            return BuildDictionary(fields, type);
+        return BuildFields(fields, type);
     }
 
-    private Type ChooseType(SerializationRecord record, Type expected) =>
-        record.TypeNameMatches(expected)
+    private Type ChooseType(NrbfRecord record, Type expected) =>
+        record.Names(PlainNameOf(expected))
             ? expected
-            : declaredTypes.FirstOrDefault(type => type.IsAssignableTo(expected) && record.TypeNameMatches(type))
-                ?? throw new SerializationException($"Expected {expected}, found {record.TypeName.FullName}.");
+            : declaredTypes.FirstOrDefault(type => type.IsAssignableTo(expected) && record.Names(PlainNameOf(type)))
+                ?? throw new SerializationException($"Expected {expected}, found {record.TypeName}.");
 
-    private Array BuildArray(ArrayRecord record, Type type)
+    private string PlainNameOf(Type type) =>
+        plainNames.TryGetValue(type, out var name) ? name : plainNames[type] = NrbfTypes.PlainName(type);
+
+    private Array BuildArray(NrbfArrayRecord record, Type type)
     {
-        var items = ItemsOf(record, type);
+        var items = record.Items;
+        // Primitives are read into an array of their own type, which then needs no copy.
+        if (items.GetType() == type)
+            return Keep(record, items);
+
         var element = type.GetElementType()!;
         var array = Keep(record, Array.CreateInstanceFromArrayType(type, items.Length));
         for (var i = 0; i < items.Length; i++)
@@ -103,57 +99,54 @@ public sealed class NrbfReader
         return array;
     }
 
-    private IList BuildList(ClassRecord record, Type type)
+    private IList BuildList(NrbfClassRecord record, Type type)
     {
         var element = type.GenericTypeArguments[0];
-        var items = ItemsOf(record.GetArrayRecord(NrbfTypes.ListItems)!, element.MakeArrayType());
+        var items = As<NrbfArrayRecord>(record.Get(NrbfTypes.ListItems)).Items;
         var size = record.GetInt32(NrbfTypes.ListSize);
+        if (size < 0 || size > items.Length)
+            throw new SerializationException($"A list claims {size} of its {items.Length} items.");
         var list = Keep(record, (IList)Activator.CreateInstance(type)!);
         for (var i = 0; i < size; i++)
             list.Add(Build(items.GetValue(i), element));
         return list;
     }
 
-    private IDictionary BuildDictionary(ClassRecord record, Type type)
+    private IDictionary BuildDictionary(NrbfClassRecord record, Type type)
     {
         var map = Keep(record, (IDictionary)Activator.CreateInstance(type)!);
-        if (!record.HasMember(NrbfTypes.DictionaryPairs))
+        if (!record.Has(NrbfTypes.DictionaryPairs))
             return map;
 
         var arguments = type.GenericTypeArguments;
-        var pairsType = typeof(KeyValuePair<,>).MakeGenericType(arguments).MakeArrayType();
-        foreach (ClassRecord pair in ItemsOf(record.GetArrayRecord(NrbfTypes.DictionaryPairs)!, pairsType))
+        foreach (var pair in As<NrbfArrayRecord>(record.Get(NrbfTypes.DictionaryPairs)).Items)
         {
-            var key = Build(pair.GetRawValue(NrbfTypes.PairKey), arguments[0])!;
-            map.Add(key, Build(pair.GetRawValue(NrbfTypes.PairValue), arguments[1]));
+            var stored = As<NrbfClassRecord>(pair);
+            var key = Build(stored.Get(NrbfTypes.PairKey), arguments[0])!;
+            map.Add(key, Build(stored.Get(NrbfTypes.PairValue), arguments[1]));
         }
         return map;
     }
 
     /// <summary>No constructor runs, and a field that the bytes lack stays zero, so a record can gain fields.</summary>
-    private object BuildFields(ClassRecord record, Type type)
+    private object BuildFields(NrbfClassRecord record, Type type)
     {
         var fields = NrbfTypes.FieldsOf(type, surrogate);
         var instance = Keep(record, RuntimeHelpers.GetUninitializedObject(type));
         foreach (var (name, field) in fields)
         {
-            if (record.HasMember(name))
-                field.SetValue(instance, Build(record.GetRawValue(name), field.FieldType));
+            if (record.Has(name))
+                field.SetValue(instance, Build(record.Get(name), field.FieldType));
         }
         return instance;
     }
 
-    /// <summary>The stored items: primitives and strings as they are, anything else still as records.</summary>
-    private Array ItemsOf(ArrayRecord record, Type arrayType)
-    {
-        arrayItemsLeft -= record.Lengths[0];
-        if (record.Rank != 1 || arrayItemsLeft < 0)
-            throw new SerializationException("The stored array has several dimensions or is too long.");
-        return record.GetArray(arrayType);
-    }
+    private static T As<T>(object? stored)
+        where T : NrbfRecord =>
+        stored as T ?? throw new SerializationException($"A {stored?.GetType().Name ?? "null"} is out of place.");
 
     /// <summary>Called before an object is filled, so that its own members can refer back to it.</summary>
-    private T Keep<T>(SerializationRecord record, T instance)
+    private T Keep<T>(NrbfRecord record, T instance)
         where T : notnull
     {
         built[record] = instance;

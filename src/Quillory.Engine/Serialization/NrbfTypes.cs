@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
+using System.Text;
 
 namespace Quillory.Engine;
 
@@ -16,6 +17,9 @@ internal static class NrbfTypes
 
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
+    // Deeper than any type argument of ours nests.
+    private const int MostNesting = 16;
+
     public static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
     public static bool IsDictionary(Type type) =>
@@ -30,6 +34,25 @@ internal static class NrbfTypes
             : type.FullName!;
     }
 
+    /// <summary>The full name without the library of any type argument, as a stored name is compared.</summary>
+    public static string PlainName(Type type)
+    {
+        if (type.IsSZArray)
+            return PlainName(type.GetElementType()!) + "[]";
+        if (!type.IsConstructedGenericType)
+            return type.FullName ?? type.Name;
+        var arguments = type.GenericTypeArguments.Select(argument => $"[{PlainName(argument)}]");
+        return $"{type.GetGenericTypeDefinition().FullName}[{string.Join(',', arguments)}]";
+    }
+
+    /// <summary>A stored name without the libraries of its type arguments; one that does not parse stays.</summary>
+    public static string PlainName(string stored)
+    {
+        var plain = new StringBuilder(stored.Length);
+        var at = 0;
+        return Strip(stored, ref at, plain, MostNesting) && at == stored.Length ? plain.ToString() : stored;
+    }
+
     public static string GenericName(string definition, params Type[] arguments) =>
         $"{definition}[{string.Join(',', arguments.Select(type => $"[{NameOf(type)}, {LibraryOf(type)}]"))}]";
 
@@ -38,6 +61,51 @@ internal static class NrbfTypes
         type.IsArray
             ? LibraryOf(type.GetElementType()!)
             : type.GetCustomAttribute<TypeForwardedFromAttribute>()?.AssemblyFullName ?? type.Assembly.FullName!;
+
+    // A name is its own part, then any type arguments as [[name, library],[name, library]], then any [].
+    private static bool Strip(string name, ref int at, StringBuilder plain, int nesting)
+    {
+        var start = at;
+        while (at < name.Length && name[at] is not ('[' or ']' or ','))
+            at++;
+        if (at == start || nesting == 0)
+            return false;
+        plain.Append(name, start, at - start);
+
+        if (Next(name, at, "[["))
+        {
+            plain.Append('[');
+            at++;
+            while (true)
+            {
+                plain.Append('[');
+                at++;
+                if (!Strip(name, ref at, plain, nesting - 1))
+                    return false;
+                // A library's name holds no brackets.
+                if (Next(name, at, ","))
+                    at = name.IndexOf(']', at) is >= 0 and var close ? close : name.Length;
+                if (!Next(name, at, "]"))
+                    return false;
+                plain.Append(']');
+                at++;
+                if (!Next(name, at, ",["))
+                    break;
+                plain.Append(',');
+                at++;
+            }
+            if (!Next(name, at, "]"))
+                return false;
+            plain.Append(']');
+            at++;
+        }
+        for (; Next(name, at, "[]"); at += 2)
+            plain.Append("[]");
+        return true;
+    }
+
+    private static bool Next(string name, int at, string expected) =>
+        name.AsSpan(Math.Min(at, name.Length)).StartsWith(expected, StringComparison.Ordinal);
 
     /// <summary>The stored fields of a record. A base class's private field is prefixed with that class.</summary>
     public static (string Name, FieldInfo Field)[] FieldsOf(Type type, NrbfSurrogate? surrogate)

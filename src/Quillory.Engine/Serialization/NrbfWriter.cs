@@ -1,4 +1,3 @@
-using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using System.Text;
 
@@ -40,7 +39,7 @@ public sealed class NrbfWriter
 
     private void WriteMessage(object root)
     {
-        Begin(SerializationRecordType.SerializedStreamHeader, RootId);
+        Begin(NrbfRecordType.SerializedStreamHeader, RootId);
         output.Write(-1); // no remoting headers
         output.Write(1); // version 1.0
         output.Write(0);
@@ -49,14 +48,14 @@ public sealed class NrbfWriter
         pending.Enqueue(root);
         while (pending.TryDequeue(out var value))
             WriteObject(value, objectIds[value]);
-        Begin(SerializationRecordType.MessageEnd);
+        Begin(NrbfRecordType.MessageEnd);
     }
 
     private void WriteObject(object value, int id)
     {
         if (value is string text)
         {
-            Begin(SerializationRecordType.BinaryObjectString, id);
+            Begin(NrbfRecordType.BinaryObjectString, id);
             output.Write(text);
         }
         else if (value is Array array)
@@ -73,13 +72,13 @@ public sealed class NrbfWriter
     {
         if (value == null)
         {
-            Begin(SerializationRecordType.ObjectNull);
+            Begin(NrbfRecordType.ObjectNull);
         }
         else if (NrbfPrimitives.Contains(value.GetType()))
         {
             if (declared != value.GetType())
             {
-                Begin(SerializationRecordType.MemberPrimitiveTyped);
+                Begin(NrbfRecordType.MemberPrimitiveTyped);
                 output.Write(NrbfPrimitives.CodeOf(value.GetType()));
             }
             NrbfPrimitives.Write(output, value);
@@ -107,7 +106,7 @@ public sealed class NrbfWriter
             }
             pending.Enqueue(value);
         }
-        Begin(SerializationRecordType.MemberReference, id);
+        Begin(NrbfRecordType.MemberReference, id);
     }
 
     private void WriteArray(Array array, int id)
@@ -118,14 +117,14 @@ public sealed class NrbfWriter
         var element = array.GetType().GetElementType()!;
         var record = KindOf(array.GetType()) switch
         {
-            NrbfMemberKind.PrimitiveArray => SerializationRecordType.ArraySinglePrimitive,
-            NrbfMemberKind.StringArray => SerializationRecordType.ArraySingleString,
-            NrbfMemberKind.ObjectArray => SerializationRecordType.ArraySingleObject,
-            _ => SerializationRecordType.BinaryArray,
+            NrbfMemberKind.PrimitiveArray => NrbfRecordType.ArraySinglePrimitive,
+            NrbfMemberKind.StringArray => NrbfRecordType.ArraySingleString,
+            NrbfMemberKind.ObjectArray => NrbfRecordType.ArraySingleObject,
+            _ => NrbfRecordType.BinaryArray,
         };
         DeclareLibrary(NrbfTypes.LibraryOf(element));
         Begin(record, id);
-        if (record == SerializationRecordType.BinaryArray)
+        if (record == NrbfRecordType.BinaryArray)
         {
             output.Write(element.IsArray ? JaggedArray : SingleArray);
             output.Write(array.Rank);
@@ -147,7 +146,7 @@ public sealed class NrbfWriter
         var shape = value as NrbfClass ?? ClassOf(value.GetType());
         if (classIds.TryGetValue(shape.Name, out var describedAt))
         {
-            Begin(SerializationRecordType.ClassWithId, id);
+            Begin(NrbfRecordType.ClassWithId, id);
             output.Write(describedAt);
         }
         else
@@ -175,8 +174,8 @@ public sealed class NrbfWriter
         var isSystem = shape.Library == NrbfTypes.SystemLibrary;
         Begin(
             isSystem
-                ? SerializationRecordType.SystemClassWithMembersAndTypes
-                : SerializationRecordType.ClassWithMembersAndTypes,
+                ? NrbfRecordType.SystemClassWithMembersAndTypes
+                : NrbfRecordType.ClassWithMembersAndTypes,
             id);
         output.Write(shape.Name);
         output.Write(types.Length);
@@ -218,13 +217,13 @@ public sealed class NrbfWriter
         if (library == NrbfTypes.SystemLibrary || libraryIds.ContainsKey(library))
             return;
 
-        Begin(SerializationRecordType.BinaryLibrary, libraryIds[library] = ++lastId);
+        Begin(NrbfRecordType.BinaryLibrary, libraryIds[library] = ++lastId);
         output.Write(library);
     }
 
-    private void Begin(SerializationRecordType record) => output.Write((byte)record);
+    private void Begin(NrbfRecordType record) => output.Write((byte)record);
 
-    private void Begin(SerializationRecordType record, int id)
+    private void Begin(NrbfRecordType record, int id)
     {
         Begin(record);
         output.Write(id);

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
+using System.Text;
 using System.Text.Json;
 
 namespace Quillory.Tests;
@@ -20,6 +21,7 @@ public class NrbfTests
         Check(DayOfWeek.Friday);
         Check(new[] { 'a', 'é' });
         Check(new[] { "a", null, "a" });
+        Check<string?[]>([null, null, "b", .. new string?[300]]);
         Check(new int[]?[] { [1, 2], null, [] });
         Check(new object?[] { 1L, "two", null, TimeSpan.FromDays(3), (byte)4, 5.0, true });
         Check(new List<Spot> { new(1, "a"), new(2, null) });
@@ -74,6 +76,20 @@ public class NrbfTests
         Assert.Throws<SerializationException>(() => NrbfReader.ReadOneOf(NrbfWriter.Write("text"), [typeof(Spot)]));
         Assert.Equal(spot, NrbfReader.Read<Packet>(carried, [typeof(Spot)]).payload);
         Assert.Equal(spot, NrbfReader.ReadOneOf(NrbfWriter.Write(spot), [typeof(Packet), typeof(Spot)]));
+    }
+
+    [Fact]
+    public void ATypeIsKnownByItsNameWhicheverVersionOfItsLibraryWroteIt()
+    {
+        // The same length, so that every length before it still holds.
+        var text = Encoding.Latin1.GetString(NrbfWriter.Write(new List<Spot> { new(1, "a") }));
+        var ours = $"{typeof(Spot).Assembly.GetName().Name}, Version=1.0.0.0";
+        Assert.Contains(ours, text, StringComparison.Ordinal);
+
+        var older = Encoding.Latin1.GetBytes(
+            text.Replace(ours, ours.Replace("1.0.0.0", "7.3.0.0", StringComparison.Ordinal), StringComparison.Ordinal));
+
+        Assert.Equal(new Spot(1, "a"), Assert.Single(NrbfReader.Read<List<Spot>>(older)));
     }
 
     [Fact]

@@ -1,0 +1,370 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.Serialization;
+using System.Text;
+
+namespace Quillory.Engine;
+
+/// <summary>
+/// The records of one MS-NRBF stream, read into <see cref="NrbfRecord"/>s with every reference resolved. No type is
+/// looked up or built here. Whatever is wrong with the bytes, the failure is a <see cref="SerializationException"/>.
+/// </summary>
+internal sealed class NrbfMessage
+{
+    private const int MajorVersion = 1;
+    private const int MinorVersion = 0;
+    private const byte SingleArray = 0;
+    private const byte JaggedArray = 1;
+    private const ulong DateTicksMask = 0x3FFF_FFFF_FFFF_FFFF;
+    private const string ObjectName = "System.Object";
+    private const string StringName = "System.String";
+
+    private readonly byte[] bytes;
+    private readonly int end;
+    private readonly Dictionary<int, object> objects = [];
+    private readonly Dictionary<int, NrbfShape> shapes = [];
+    private readonly List<(object?[] Holder, int Index, int Id)> references = [];
+    private int position;
+    private long itemsLeft;
+
+    private NrbfMessage(ArraySegment<byte> input, long spareItems)
+    {
+        bytes = input.Array ?? [];
+        (position, end) = (input.Offset, input.Offset + input.Count);
+        itemsLeft = input.Count + spareItems;
+    }
+
+    /// <summary>
+    /// The root object: a record, a string or a primitive. Arrays may hold <paramref name="spareItems"/> more items in
+    /// all than the input has bytes, since a few bytes can claim a run of two billion nulls.
+    /// </summary>
+    public static object Read(ArraySegment<byte> input, long spareItems) =>
+        new NrbfMessage(input, spareItems).ReadAll();
+
+    private static SerializationException Malformed(string problem) => new($"The stream is malformed: {problem}");
+
+    private object ReadAll()
+    {
+        if (ReadRecordType() != NrbfRecordType.SerializedStreamHeader)
+            throw Malformed("it has no header.");
+        var rootId = ReadInt32();
+        _ = ReadInt32(); // the id of remoting headers, which are not read
+        if (ReadInt32() != MajorVersion || ReadInt32() != MinorVersion)
+            throw Malformed("its version is not 1.0.");
+
+        for (var type = ReadRecordType(); type != NrbfRecordType.MessageEnd; type = ReadRecordType())
+        {
+            if (type == NrbfRecordType.BinaryLibrary)
+                ReadLibrary();
+            else
+                _ = ReadObject(type);
+        }
+
+        foreach (var (holder, index, id) in references)
+        {
+            holder[index] = objects.TryGetValue(id, out var target)
+                ? target
+                : throw Malformed($"nothing has the id {id}.");
+        }
+        return objects.TryGetValue(rootId, out var root) ? root : throw Malformed("its root is missing.");
+    }
+
+    /// <summary>A record that stands where a value of a member or an item of an array belongs.</summary>
+    private object? ReadValue(NrbfRecordType type)
+    {
+        RuntimeHelpers.EnsureSufficientExecutionStack();
+        for (; type == NrbfRecordType.BinaryLibrary; type = ReadRecordType())
+            ReadLibrary();
+        return type switch
+        {
+            NrbfRecordType.ObjectNull => null,
+            NrbfRecordType.MemberReference => new Reference(ReadInt32()),
+            NrbfRecordType.MemberPrimitiveTyped => ReadPrimitive(ReadPrimitiveCode()),
+            _ => ReadObject(type),
+        };
+    }
+
+    private object ReadObject(NrbfRecordType type) => type switch
+    {
+        NrbfRecordType.ClassWithId => ReadClassWithId(),
+        NrbfRecordType.SystemClassWithMembers => ReadClass(isSystem: true, isTyped: false),
+        NrbfRecordType.ClassWithMembers => ReadClass(isSystem: false, isTyped: false),
+        NrbfRecordType.SystemClassWithMembersAndTypes => ReadClass(isSystem: true, isTyped: true),
+        NrbfRecordType.ClassWithMembersAndTypes => ReadClass(isSystem: false, isTyped: true),
+        NrbfRecordType.BinaryObjectString => Register(ReadInt32(), ReadString()),
+        NrbfRecordType.BinaryArray => ReadBinaryArray(),
+        NrbfRecordType.ArraySinglePrimitive => ReadPrimitiveArray(ReadInt32(), ReadLength(), ReadPrimitiveCode()),
+        NrbfRecordType.ArraySingleObject => ReadObjectArray(ReadInt32(), ReadLength(), ObjectName + "[]"),
+        NrbfRecordType.ArraySingleString => ReadObjectArray(ReadInt32(), ReadLength(), StringName + "[]"),
+        _ => throw Malformed($"a record of kind {(byte)type} stands where an object belongs."),
+    };
+
+    private object ReadClass(bool isSystem, bool isTyped)
+    {
+        var id = ReadInt32();
+        var name = ReadString();
+        var count = ReadInt32();
+        if (count < 0 || count > end - position)
+            throw Malformed($"{name} claims {count} members.");
+
+        var names = new string[count];
+        for (var i = 0; i < count; i++)
+            names[i] = ReadString();
+        var kinds = new NrbfMemberKind[count];
+        var codes = new byte[count];
+        if (isTyped)
+        {
+            for (var i = 0; i < count; i++)
+                kinds[i] = ReadKind();
+            for (var i = 0; i < count; i++)
+                codes[i] = ReadKindDetail(kinds[i]).Code;
+        }
+        else
+        {
+            Array.Fill(kinds, NrbfMemberKind.Object);
+        }
+        if (!isSystem)
+            _ = ReadInt32(); // the library, whose name is never compared
+
+        var shape = new NrbfShape(name, isSystem, names, kinds, codes);
+        return shapes.TryAdd(id, shape) ? ReadMembers(id, shape) : throw Malformed($"two records have the id {id}.");
+    }
+
+    private object ReadClassWithId()
+    {
+        var id = ReadInt32();
+        var describedAt = ReadInt32();
+        return shapes.TryGetValue(describedAt, out var shape)
+            ? ReadMembers(id, shape)
+            : throw Malformed($"no class is described at {describedAt}.");
+    }
+
+    private object ReadMembers(int id, NrbfShape shape)
+    {
+        var values = new object?[shape.Kinds.Length];
+        for (var i = 0; i < values.Length; i++)
+        {
+            Place(values, i, shape.Kinds[i] == NrbfMemberKind.Primitive
+                ? ReadPrimitive(shape.Codes[i])
+                : ReadValue(ReadRecordType()));
+        }
+        return Register(id, Unwrap(shape, values) ?? new NrbfClassRecord(shape, values));
+    }
+
+    /// <summary>A primitive stored as a class of its own, as the root of a message is.</summary>
+    private static object? Unwrap(NrbfShape shape, object?[] values)
+    {
+        if (!shape.IsSystem || NrbfPrimitives.Named(shape.TypeName) is not { } type)
+            return null;
+
+        object? value = type switch
+        {
+            _ when type == typeof(DateTime) => Member("dateData") is ulong data ? ToDate(data) : null,
+            _ when type == typeof(TimeSpan) => Member("_ticks") is long ticks ? new TimeSpan(ticks) : null,
+            _ when type == typeof(decimal) =>
+                (Member("lo"), Member("mid"), Member("hi"), Member("flags")) is (int lo, int mid, int high, int flags)
+                    ? new decimal([lo, mid, high, flags])
+                    : null,
+            _ => Member("m_value") is { } stored && stored.GetType() == type ? stored : null,
+        };
+        return value ?? throw Malformed($"a {shape.TypeName} lacks its value.");
+
+        object? Member(string name) => Array.IndexOf(shape.MemberNames, name) is >= 0 and var at ? values[at] : null;
+    }
+
+    private NrbfArrayRecord ReadBinaryArray()
+    {
+        var id = ReadInt32();
+        if (ReadByte() is not (SingleArray or JaggedArray) || ReadInt32() != 1)
+            throw Malformed("an array has several dimensions or bounds of its own.");
+        var length = ReadLength();
+        var kind = ReadKind();
+        var (code, name) = ReadKindDetail(kind);
+        var element = kind switch
+        {
+            NrbfMemberKind.Primitive => NrbfPrimitives.TypeOf(code)!.FullName!,
+            NrbfMemberKind.String => StringName,
+            NrbfMemberKind.Object => ObjectName,
+            NrbfMemberKind.ObjectArray => ObjectName + "[]",
+            NrbfMemberKind.StringArray => StringName + "[]",
+            NrbfMemberKind.PrimitiveArray => NrbfPrimitives.TypeOf(code)!.FullName + "[]",
+            _ => name!,
+        };
+        return kind == NrbfMemberKind.Primitive
+            ? ReadPrimitiveArray(id, length, code)
+            : ReadObjectArray(id, length, element + "[]");
+    }
+
+    private NrbfArrayRecord ReadPrimitiveArray(int id, int length, byte code)
+    {
+        // Every item takes a byte at least.
+        if (length > end - position)
+            throw Malformed("an array is cut short.");
+
+        var type = NrbfPrimitives.TypeOf(code)!;
+        Array items;
+        if (type == typeof(byte))
+        {
+            items = Take(length).ToArray();
+        }
+        else
+        {
+            items = Array.CreateInstance(type, length);
+            for (var i = 0; i < length; i++)
+                items.SetValue(ReadPrimitive(code), i);
+        }
+        return (NrbfArrayRecord)Register(id, new NrbfArrayRecord(type.FullName + "[]", items));
+    }
+
+    private NrbfArrayRecord ReadObjectArray(int id, int length, string name)
+    {
+        var items = new object?[length];
+        for (var i = 0; i < length;)
+        {
+            var type = ReadRecordType();
+            for (; type == NrbfRecordType.BinaryLibrary; type = ReadRecordType())
+                ReadLibrary();
+
+            if (type is NrbfRecordType.ObjectNullMultiple256 or NrbfRecordType.ObjectNullMultiple)
+            {
+                var nulls = type == NrbfRecordType.ObjectNullMultiple256 ? ReadByte() : ReadInt32();
+                if (nulls < 1 || nulls > length - i)
+                    throw Malformed("a run of nulls overruns its array.");
+                i += nulls;
+            }
+            else
+            {
+                Place(items, i++, ReadValue(type));
+            }
+        }
+        return (NrbfArrayRecord)Register(id, new NrbfArrayRecord(name, items));
+    }
+
+    /// <summary>A reference is filled in once every record has been read, since it may point further on.</summary>
+    private void Place(object?[] holder, int index, object? value)
+    {
+        if (value is Reference reference)
+            references.Add((holder, index, reference.Id));
+        else
+            holder[index] = value;
+    }
+
+    private object Register(int id, object value) =>
+        objects.TryAdd(id, value) ? value : throw Malformed($"two records have the id {id}.");
+
+    private void ReadLibrary()
+    {
+        _ = ReadInt32();
+        _ = ReadString();
+    }
+
+    private int ReadLength()
+    {
+        var length = ReadInt32();
+        itemsLeft -= length;
+        return length >= 0 && itemsLeft >= 0 ? length : throw Malformed($"an array claims {length} items.");
+    }
+
+    private NrbfMemberKind ReadKind() =>
+        ReadByte() is var kind && kind <= (byte)NrbfMemberKind.PrimitiveArray
+            ? (NrbfMemberKind)kind
+            : throw Malformed($"{kind} is not a kind of member.");
+
+    /// <summary>What follows a member's kind: the primitive's code, or the class's name and library.</summary>
+    private (byte Code, string? Name) ReadKindDetail(NrbfMemberKind kind)
+    {
+        switch (kind)
+        {
+            case NrbfMemberKind.Primitive or NrbfMemberKind.PrimitiveArray:
+                return (ReadPrimitiveCode(), null);
+            case NrbfMemberKind.SystemClass:
+                return (0, ReadString());
+            case NrbfMemberKind.Class:
+                var name = ReadString();
+                _ = ReadInt32();
+                return (0, name);
+            default:
+                return (0, null);
+        }
+    }
+
+    private byte ReadPrimitiveCode() =>
+        ReadByte() is var code && NrbfPrimitives.TypeOf(code) != null
+            ? code
+            : throw Malformed($"{code} is not a primitive type.");
+
+    private object ReadPrimitive(byte code) => code switch
+    {
+        1 => ReadByte() != 0,
+        2 => ReadByte(),
+        3 => ReadChar(),
+        5 => decimal.TryParse(ReadString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw Malformed("a decimal is not a number."),
+        6 => BinaryPrimitives.ReadDoubleLittleEndian(Take(sizeof(double))),
+        7 => BinaryPrimitives.ReadInt16LittleEndian(Take(sizeof(short))),
+        8 => ReadInt32(),
+        9 => BinaryPrimitives.ReadInt64LittleEndian(Take(sizeof(long))),
+        10 => (sbyte)ReadByte(),
+        11 => BinaryPrimitives.ReadSingleLittleEndian(Take(sizeof(float))),
+        12 => new TimeSpan(BinaryPrimitives.ReadInt64LittleEndian(Take(sizeof(long)))),
+        13 => ToDate(BinaryPrimitives.ReadUInt64LittleEndian(Take(sizeof(ulong)))),
+        14 => BinaryPrimitives.ReadUInt16LittleEndian(Take(sizeof(ushort))),
+        15 => BinaryPrimitives.ReadUInt32LittleEndian(Take(sizeof(uint))),
+        16 => BinaryPrimitives.ReadUInt64LittleEndian(Take(sizeof(ulong))),
+        _ => throw Malformed($"{code} is not a primitive type."),
+    };
+
+    /// <summary>Ticks and kind as the date holds them, so that a local time keeps its daylight-saving flag.</summary>
+    private static DateTime ToDate(ulong data) =>
+        (data & DateTicksMask) <= (ulong)DateTime.MaxValue.Ticks
+            ? Unsafe.As<ulong, DateTime>(ref data)
+            : throw Malformed("a date is out of range.");
+
+    /// <summary>One UTF-16 unit, stored in UTF-8.</summary>
+    private char ReadChar()
+    {
+        var rest = bytes.AsSpan(position, end - position);
+        if (Rune.DecodeFromUtf8(rest, out var rune, out var length) != OperationStatus.Done || !rune.IsBmp)
+            throw Malformed("a character is not one UTF-16 unit in UTF-8.");
+        position += length;
+        return (char)rune.Value;
+    }
+
+    /// <summary>UTF-8, after its length in bytes in seven-bit groups.</summary>
+    private string ReadString()
+    {
+        long length = 0;
+        for (var shift = 0; shift < 35; shift += 7)
+        {
+            var group = ReadByte();
+            length |= (long)(group & 0x7F) << shift;
+            if (group < 0x80)
+            {
+                return length <= int.MaxValue
+                    ? Encoding.UTF8.GetString(Take((int)length))
+                    : throw Malformed("a string is too long.");
+            }
+        }
+        throw Malformed("a string's length runs on.");
+    }
+
+    private NrbfRecordType ReadRecordType() => (NrbfRecordType)ReadByte();
+
+    private byte ReadByte() => Take(1)[0];
+
+    private int ReadInt32() => BinaryPrimitives.ReadInt32LittleEndian(Take(sizeof(int)));
+
+    private ReadOnlySpan<byte> Take(int length)
+    {
+        if (length > end - position)
+            throw Malformed("it ends too soon.");
+        var taken = bytes.AsSpan(position, length);
+        position += length;
+        return taken;
+    }
+
+    private sealed record Reference(int Id);
+}
