@@ -1,13 +1,18 @@
+using System.Buffers;
 using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Corvelle;
 
-public static partial class StringExt
+public static class StringExt
 {
     private const RegexOptions WildcardOptions =
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.Singleline
         | RegexOptions.NonBacktracking;
+
+    // A plain search rather than a generated pattern, whose mark on a method loads the expression library at start.
+    private static readonly SearchValues<char> Base64Letters =
+        SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/");
 
     public static string Base64Encode(this string src, Encoding enc) => Convert.ToBase64String(enc.GetBytes(src));
 
@@ -16,8 +21,9 @@ public static partial class StringExt
     /// <summary>The text has the length and the characters of base64, blanks around it aside.</summary>
     public static bool IsBase64String(this string s)
     {
-        var text = s.Trim();
-        return text.Length % 4 == 0 && Base64Shape().IsMatch(text);
+        var text = s.AsSpan().Trim();
+        var padding = text.Length - text.TrimEnd('=').Length;
+        return text.Length % 4 == 0 && padding <= 3 && !text[..^padding].ContainsAnyExcept(Base64Letters);
     }
 
     /// <summary>Reads keys and values that alternate between ampersands; a last key alone has the empty text.</summary>
@@ -39,6 +45,4 @@ public static partial class StringExt
         return Regex.IsMatch(str, $@"\A{pattern}\z", WildcardOptions);
     }
 
-    [GeneratedRegex(@"^[a-zA-Z0-9\+/]*={0,3}$")]
-    private static partial Regex Base64Shape();
 }

@@ -20,6 +20,20 @@ public class PlatformHelperTests
     public void WildcardsMatchTheWholeText(string text, string wildcard, bool matches) =>
         Assert.Equal(matches, text.Like(wildcard));
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData(" QUJD\n", true)]
+    [InlineData("QUI=", true)]
+    [InlineData("Q===", true)]
+    [InlineData("a+/9", true)]
+    [InlineData("====", false)]
+    [InlineData("QU=I", false)]
+    [InlineData("QUJ", false)]
+    [InlineData("QU-_", false)]
+    [InlineData("QUJé", false)]
+    public void Base64IsKnownByItsLettersAndLength(string text, bool isBase64) =>
+        Assert.Equal(isBase64, text.IsBase64String());
+
     [Fact]
     public void QueriesAlternateKeysAndValues() =>
         Assert.Equal(new() { ["a"] = "3", ["b"] = "2", ["c"] = "" }, "a&1&b&2&a&3&c".parseQueryString());

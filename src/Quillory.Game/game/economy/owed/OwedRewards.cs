@@ -30,7 +30,7 @@ public static class OwedRewards
     {
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
-        Converters = { new JsonStringEnumConverter<LOG_FROM>() },
+        Converters = { new EnumByName<LOG_FROM>() },
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
 

@@ -1,11 +1,11 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
+using System.Text;
 using Orrin.Json;
 
 namespace TesselModule.StoreUpdate;
 
 /// <summary>Reads the version that a store has on offer. A store without an address counts as out of reach.</summary>
-public sealed partial class StoreUpdateHelper : Component
+public sealed class StoreUpdateHelper : Component
 {
     public const string StoreUrlSetting = ShowShareExt.StoreUrlSetting;
     public const string LookupUrlSetting = "storeLookupUrl";
@@ -17,11 +17,6 @@ public sealed partial class StoreUpdateHelper : Component
     /// <summary>The publisher ends a version with this to have it offered.</summary>
     private const string OfferMark = "9";
 
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex Tags { get; }
-
-    [GeneratedRegex("[^Z.0-9가-힣]")]
-    private static partial Regex Wording { get; }
 
     public static void SetPrefs()
     {
@@ -63,7 +58,33 @@ public sealed partial class StoreUpdateHelper : Component
         if (start < 0)
             return false;
         var window = page.Substring(start, Math.Min(VersionWindow, page.Length - start));
-        return JudgeVersion(Wording.Replace(Tags.Replace(window, ""), ""));
+        // Plain scans, not generated patterns, whose marks on methods would load the expression library at start.
+        return JudgeVersion(KeepVersionLetters(WithoutTags(window)));
+    }
+
+    /// <summary>Each run from a '&lt;' to the next '&gt;' goes.</summary>
+    private static string WithoutTags(string text)
+    {
+        var kept = new StringBuilder(text.Length);
+        var rest = text.AsSpan();
+        while (rest.IndexOf('<') is >= 0 and var open && rest[open..].IndexOf('>') is >= 0 and var close)
+        {
+            kept.Append(rest[..open]);
+            rest = rest[(open + close + 1)..];
+        }
+        return kept.Append(rest).ToString();
+    }
+
+    /// <summary>Digits, points, Z and Hangul syllables stay.</summary>
+    private static string KeepVersionLetters(string text)
+    {
+        var kept = new StringBuilder(text.Length);
+        foreach (var letter in text)
+        {
+            if (letter is 'Z' or '.' or (>= '0' and <= '9') or (>= '가' and <= '힣'))
+                kept.Append(letter);
+        }
+        return kept.ToString();
     }
 
     private static bool JudgeLookup(string json)

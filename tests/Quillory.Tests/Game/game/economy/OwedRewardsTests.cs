@@ -59,6 +59,24 @@ public class OwedRewardsTests
         Assert.Equal(["[{\"kind\":", Unsound, "null", "seven"], OwedRewards.SetAside);
     });
 
+    [Theory]
+    [InlineData("\"BONUS_WORD\"")]
+    [InlineData("\"bonus_word\"")]
+    [InlineData("\"4\"")]
+    [InlineData("4")]
+    public void AnItemsPlaceIsReadByItsNameInAnyCaseOrByItsNumber(string from) => Till.Run((_, _) =>
+    {
+        var item = $$"""{"item":"coin","count":5,"source":"x","from":{{from}}}""";
+        Preferences.SetString(OwedRewards.StoredKey, $$"""[{"kind":"DAILY_BONUS","subject":"","items":[{{item}}]}]""");
+
+        var owed = Assert.Single(OwedRewards.All);
+        Assert.Equal(LOG_FROM.BONUS_WORD, Assert.Single(owed.items).from);
+
+        OwedRewards.Owe(owed with { subject = "again" });
+        var stored = Preferences.GetString(OwedRewards.StoredKey);
+        Assert.Contains("\"from\":\"BONUS_WORD\"", stored, StringComparison.Ordinal);
+    });
+
     [Fact]
     public void EachKindHasANameOfItsOwn() => GameRun.Once(StartMode.Engine, _ =>
     {
