@@ -7,28 +7,18 @@ internal static class NrbfPrimitives
 {
     private const int DateKindShift = 62;
 
-    private static readonly Dictionary<Type, byte> codes = new()
-    {
-        [typeof(bool)] = 1,
-        [typeof(byte)] = 2,
-        [typeof(char)] = 3,
-        [typeof(decimal)] = 5,
-        [typeof(double)] = 6,
-        [typeof(short)] = 7,
-        [typeof(int)] = 8,
-        [typeof(long)] = 9,
-        [typeof(sbyte)] = 10,
-        [typeof(float)] = 11,
-        [typeof(TimeSpan)] = 12,
-        [typeof(DateTime)] = 13,
-        [typeof(ushort)] = 14,
-        [typeof(uint)] = 15,
-        [typeof(ulong)] = 16,
-    };
+    // Each at the code that stands for it; 0 and 4 stand for none.
+    private static readonly Type?[] byCode =
+    [
+        null, typeof(bool), typeof(byte), typeof(char), null, typeof(decimal), typeof(double), typeof(short),
+        typeof(int), typeof(long), typeof(sbyte), typeof(float), typeof(TimeSpan), typeof(DateTime), typeof(ushort),
+        typeof(uint), typeof(ulong),
+    ];
 
-    private static readonly Type?[] byCode = Enumerable.Range(0, codes.Values.Max() + 1)
-        .Select(code => codes.FirstOrDefault(pair => pair.Value == code).Key)
-        .ToArray();
+    private static readonly Dictionary<Type, byte> codes = byCode
+        .Select((type, code) => (Type: type, Code: (byte)code))
+        .Where(entry => entry.Type != null)
+        .ToDictionary(entry => entry.Type!, entry => entry.Code);
 
     private static readonly Dictionary<string, Type> byName = codes.Keys.ToDictionary(type => type.FullName!);
 
