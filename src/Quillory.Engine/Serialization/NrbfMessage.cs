@@ -21,10 +21,14 @@ internal sealed class NrbfMessage
     private const string ObjectName = "System.Object";
     private const string StringName = "System.String";
 
+    // Bytes that are not UTF-8 fail, rather than come back as other text.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly byte[] bytes;
     private readonly int end;
     private readonly Dictionary<int, object> objects = [];
     private readonly Dictionary<int, NrbfShape> shapes = [];
+    private readonly HashSet<int> libraries = [];
     private readonly List<(object?[] Holder, int Index, int Id)> references = [];
     private int position;
     private long itemsLeft;
@@ -38,7 +42,7 @@ internal sealed class NrbfMessage
 
     /// <summary>
     /// The root object: a record, a string or a primitive. Arrays may hold <paramref name="spareItems"/> more items in
-    /// all than the input has bytes, since a few bytes can claim a run of two billion nulls.
+    /// all than the input has bytes.
     /// </summary>
     public static object Read(ArraySegment<byte> input, long spareItems) =>
         new NrbfMessage(input, spareItems).ReadAll();
@@ -88,11 +92,10 @@ internal sealed class NrbfMessage
 
     private object ReadObject(NrbfRecordType type) => type switch
     {
+        // A class without its members' types is never written by either side, and its primitives cannot be told apart.
         NrbfRecordType.ClassWithId => ReadClassWithId(),
-        NrbfRecordType.SystemClassWithMembers => ReadClass(isSystem: true, isTyped: false),
-        NrbfRecordType.ClassWithMembers => ReadClass(isSystem: false, isTyped: false),
-        NrbfRecordType.SystemClassWithMembersAndTypes => ReadClass(isSystem: true, isTyped: true),
-        NrbfRecordType.ClassWithMembersAndTypes => ReadClass(isSystem: false, isTyped: true),
+        NrbfRecordType.SystemClassWithMembersAndTypes => ReadClass(isSystem: true),
+        NrbfRecordType.ClassWithMembersAndTypes => ReadClass(isSystem: false),
         NrbfRecordType.BinaryObjectString => Register(ReadInt32(), ReadString()),
         NrbfRecordType.BinaryArray => ReadBinaryArray(),
         NrbfRecordType.ArraySinglePrimitive => ReadPrimitiveArray(ReadInt32(), ReadLength(), ReadPrimitiveCode()),
@@ -101,7 +104,7 @@ internal sealed class NrbfMessage
         _ => throw Malformed($"a record of kind {(byte)type} stands where an object belongs."),
     };
 
-    private object ReadClass(bool isSystem, bool isTyped)
+    private object ReadClass(bool isSystem)
     {
         var id = ReadInt32();
         var name = ReadString();
@@ -113,20 +116,13 @@ internal sealed class NrbfMessage
         for (var i = 0; i < count; i++)
             names[i] = ReadString();
         var kinds = new NrbfMemberKind[count];
+        for (var i = 0; i < count; i++)
+            kinds[i] = ReadKind();
         var codes = new byte[count];
-        if (isTyped)
-        {
-            for (var i = 0; i < count; i++)
-                kinds[i] = ReadKind();
-            for (var i = 0; i < count; i++)
-                codes[i] = ReadKindDetail(kinds[i]).Code;
-        }
-        else
-        {
-            Array.Fill(kinds, NrbfMemberKind.Object);
-        }
+        for (var i = 0; i < count; i++)
+            codes[i] = ReadKindDetail(kinds[i]).Code;
         if (!isSystem)
-            _ = ReadInt32(); // the library, whose name is never compared
+            ReadLibraryId();
 
         var shape = new NrbfShape(name, isSystem, names, kinds, codes);
         return shapes.TryAdd(id, shape) ? ReadMembers(id, shape) : throw Malformed($"two records have the id {id}.");
@@ -256,8 +252,18 @@ internal sealed class NrbfMessage
 
     private void ReadLibrary()
     {
-        _ = ReadInt32();
-        _ = ReadString();
+        var id = ReadInt32();
+        _ = ReadString(); // never compared
+        if (!libraries.Add(id))
+            throw Malformed($"two libraries have the id {id}.");
+    }
+
+    /// <summary>A library is named before any class in it.</summary>
+    private void ReadLibraryId()
+    {
+        var id = ReadInt32();
+        if (!libraries.Contains(id))
+            throw Malformed($"no library has the id {id}.");
     }
 
     private int ReadLength()
@@ -283,7 +289,7 @@ internal sealed class NrbfMessage
                 return (0, ReadString());
             case NrbfMemberKind.Class:
                 var name = ReadString();
-                _ = ReadInt32();
+                ReadLibraryId();
                 return (0, name);
             default:
                 return (0, null);
@@ -300,7 +306,7 @@ internal sealed class NrbfMessage
         1 => ReadByte() != 0,
         2 => ReadByte(),
         3 => ReadChar(),
-        5 => decimal.TryParse(ReadString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+        5 => decimal.TryParse(ReadString(), NumberStyles.Number, CultureInfo.InvariantCulture, out var number)
             ? number
             : throw Malformed("a decimal is not a number."),
         6 => BinaryPrimitives.ReadDoubleLittleEndian(Take(sizeof(double))),
@@ -344,7 +350,7 @@ internal sealed class NrbfMessage
             if (group < 0x80)
             {
                 return length <= int.MaxValue
-                    ? Encoding.UTF8.GetString(Take((int)length))
+                    ? Utf8.GetString(Take((int)length))
                     : throw Malformed("a string is too long.");
             }
         }

@@ -88,8 +88,8 @@ public sealed class NrbfReader
     private Array BuildArray(NrbfArrayRecord record, Type type)
     {
         var items = record.Items;
-        // Primitives are read into an array of their own type, which then needs no copy.
-        if (items.GetType() == type)
+        // Primitives are read into an array of their own type, which then needs no copy. Objects are records still.
+        if (items is not object?[] && items.GetType() == type)
             return Keep(record, items);
 
         var element = type.GetElementType()!;

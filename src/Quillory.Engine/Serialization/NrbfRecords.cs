@@ -8,25 +8,39 @@ namespace Quillory.Engine;
 /// </summary>
 internal abstract class NrbfRecord
 {
-    private string? plainName;
-
     /// <summary>The stored type name, with any library names in it.</summary>
     public abstract string TypeName { get; }
 
     /// <summary>
-    /// Whether the record names this type. Library names are not compared: a type is only ever one that the reader
-    /// was given, and a stored file outlives the version of the library that wrote it.
+    /// Whether the record names the type of this plain name. Library names are not compared: a type is only ever one
+    /// that the reader was given, and a stored file outlives the version of the library that wrote it.
     /// </summary>
-    public bool Names(string typePlainName) => (plainName ??= NrbfTypes.PlainName(TypeName)) == typePlainName;
+    public abstract bool Names(string typePlainName);
 }
 
 /// <summary>A class's name and members, which every later record of that class shares.</summary>
-internal sealed record NrbfShape(
-    string TypeName, bool IsSystem, string[] MemberNames, NrbfMemberKind[] Kinds, byte[] Codes);
+internal sealed class NrbfShape(
+    string typeName, bool isSystem, string[] memberNames, NrbfMemberKind[] kinds, byte[] codes)
+{
+    public string TypeName => typeName;
+
+    public bool IsSystem => isSystem;
+
+    public string[] MemberNames => memberNames;
+
+    public NrbfMemberKind[] Kinds => kinds;
+
+    /// <summary>The primitive code of each member whose kind is a primitive.</summary>
+    public byte[] Codes => codes;
+
+    public string PlainName => field ??= NrbfTypes.PlainName(typeName);
+}
 
 internal sealed class NrbfClassRecord(NrbfShape shape, object?[] values) : NrbfRecord
 {
     public override string TypeName => shape.TypeName;
+
+    public override bool Names(string typePlainName) => shape.PlainName == typePlainName;
 
     public bool Has(string member) => Array.IndexOf(shape.MemberNames, member) >= 0;
 
@@ -43,7 +57,12 @@ internal sealed class NrbfClassRecord(NrbfShape shape, object?[] values) : NrbfR
 /// <summary>A one-dimensional array: its primitives in an array of their own type, anything else as objects.</summary>
 internal sealed class NrbfArrayRecord(string typeName, Array items) : NrbfRecord
 {
+    private string? plainName;
+
     public override string TypeName => typeName;
+
+    public override bool Names(string typePlainName) =>
+        (plainName ??= NrbfTypes.PlainName(typeName)) == typePlainName;
 
     public Array Items => items;
 }

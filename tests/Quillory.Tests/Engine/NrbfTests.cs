@@ -74,7 +74,10 @@ public class NrbfTests
         Assert.Throws<SerializationException>(() => NrbfReader.Read<Stamped>(carried));
         Assert.Throws<SerializationException>(() => NrbfReader.Read<int>(NrbfWriter.Write(1L)));
         Assert.Throws<SerializationException>(() => NrbfReader.ReadOneOf(NrbfWriter.Write("text"), [typeof(Spot)]));
+        Assert.Throws<SerializationException>(() => NrbfReader.Read<object[]>(NrbfWriter.Write(new object[] { spot })));
         Assert.Equal(spot, NrbfReader.Read<Packet>(carried, [typeof(Spot)]).payload);
+        var spots = NrbfWriter.Write(new object[] { spot });
+        Assert.Equal(spot, Assert.Single(NrbfReader.Read<object[]>(spots, [typeof(Spot)])));
         Assert.Equal(spot, NrbfReader.ReadOneOf(NrbfWriter.Write(spot), [typeof(Packet), typeof(Spot)]));
     }
 
@@ -118,6 +121,28 @@ public class NrbfTests
         var nulls = Convert.FromHexString("0001000000FFFFFFFF0100000000000000" + "110100000000000040" + "0E000000400B");
         Assert.Throws<SerializationException>(() => NrbfReader.Read<string[]>(nulls));
     }
+
+    // A header whose root has the id 1, then records by hand; none of them is a message.
+    private const string Header = "0001000000FFFFFFFF0100000000000000";
+
+    [Theory]
+    [InlineData("0B")]
+    [InlineData("0001000000FFFFFFFF0200000000000000" + "0B")]
+    [InlineData(Header + "06010000000161")]
+    [InlineData(Header + "0601000000016106010000000161" + "0B")]
+    [InlineData(Header + "100100000001000000" + "0902000000" + "0B")]
+    [InlineData(Header + "010100000005000000" + "0B")]
+    [InlineData(Header + "0F0100000001000000" + "04" + "0B")]
+    [InlineData(Header + "0401000000" + "0141" + "01000000" + "0178" + "09" + "0B")]
+    [InlineData(Header + "0F0100000001000000" + "0D" + "FFFFFFFFFFFFFF3F" + "0B")]
+    [InlineData(Header + "0F0100000001000000" + "05" + "0178" + "0B")]
+    [InlineData(Header + "0601000000" + "01FF" + "0B")]
+    [InlineData(Header + "0701000000" + "02" + "02000000" + "0100000001000000" + "00" + "08" + "0B")]
+    [InlineData(Header + "0201000000" + "0141" + "00000000" + "0B")]
+    [InlineData(Header + "0501000000" + "0141" + "00000000" + "07000000" + "0B")]
+    [InlineData(Header + "0A" + "0B")]
+    public void MalformedRecordsFailCleanly(string hex) =>
+        Assert.Throws<SerializationException>(() => NrbfReader.Read<object>(Convert.FromHexString(hex)));
 
     private static Packet Sample() => new()
     {

@@ -10,7 +10,8 @@ public static class StringExt
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.Singleline
         | RegexOptions.NonBacktracking;
 
-    // A plain search rather than a generated pattern, whose mark on a method loads the expression library at start.
+    // A plain search rather than a generated pattern: the start reads the marks of every static method, for screens
+    // and declarations, and the mark of a generated pattern loads the expression library for the whole run.
     private static readonly SearchValues<char> Base64Letters =
         SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/");
 
@@ -44,5 +45,4 @@ public static class StringExt
         var pattern = Regex.Escape(wildcard).Replace(@"\*", ".*").Replace(@"\?", ".");
         return Regex.IsMatch(str, $@"\A{pattern}\z", WildcardOptions);
     }
-
 }

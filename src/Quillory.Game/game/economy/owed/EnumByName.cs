@@ -3,19 +3,24 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 
 /// <summary>
-/// An enum stored by its name, read back in any case or as its number, as the framework's converter does. That one
-/// loads the expression library to tell a number from a name, and keeps it for the rest of the run.
+/// An enum stored by its name, read back by its name in any case or by its number. The framework's converter, which
+/// reads the same, loads the expression library to tell a number from a name and keeps it for the rest of the run.
 /// </summary>
 public sealed class EnumByName<T> : JsonConverter<T>
     where T : struct, Enum
 {
     public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
-        if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var number))
+        if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number))
             return (T)Enum.ToObject(typeof(T), number);
-        if (reader.TokenType == JsonTokenType.String
-            && Enum.TryParse<T>(reader.GetString(), ignoreCase: true, out var value))
-            return value;
+        if (reader.TokenType == JsonTokenType.String && reader.GetString() is { } text)
+        {
+            if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number))
+                return (T)Enum.ToObject(typeof(T), number);
+            if (Enum.GetNames<T>().FirstOrDefault(name => name.Equals(text, StringComparison.OrdinalIgnoreCase))
+                is { } name)
+                return Enum.Parse<T>(name);
+        }
         throw new JsonException($"The stored value is not a {typeof(T).Name}.");
     }
 

@@ -17,7 +17,6 @@ public sealed class StoreUpdateHelper : Component
     /// <summary>The publisher ends a version with this to have it offered.</summary>
     private const string OfferMark = "9";
 
-
     public static void SetPrefs()
     {
         Preferences.SetString(DateKey, Clock.Now.ToString("yyyy/MM/dd", CultureInfo.CurrentCulture));
@@ -58,7 +57,8 @@ public sealed class StoreUpdateHelper : Component
         if (start < 0)
             return false;
         var window = page.Substring(start, Math.Min(VersionWindow, page.Length - start));
-        // Plain scans, not generated patterns, whose marks on methods would load the expression library at start.
+        // Plain scans, not generated patterns: the start reads every static method's marks, and a generated
+        // pattern's mark would load the expression library for the whole run.
         return JudgeVersion(KeepVersionLetters(WithoutTags(window)));
     }
 

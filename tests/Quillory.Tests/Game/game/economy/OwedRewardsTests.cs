@@ -33,6 +33,8 @@ public class OwedRewardsTests
     [InlineData("""{"kind":"SOMETHING_NEW","subject":"","items":[{"item":"coin","count":5,"source":"x"}]}""")]
     [InlineData(Unsound)]
     [InlineData("""{"kind":"DAILY_BONUS","subject":"","items":[{"item":"coin","count":5,"source":"x","from":"NO"}]}""")]
+    [InlineData(
+        """{"kind":"DAILY_BONUS","subject":"","items":[{"item":"coin","count":5,"source":"x","from":4294967300}]}""")]
     [InlineData("""{"kind":"DAILY_BONUS","subject":"","items":[{"item":"","count":5,"source":"x"}]}""")]
     public void AnUnsoundEntryCostsOnlyItself(string entry) => Till.Run((player, till) =>
     {
