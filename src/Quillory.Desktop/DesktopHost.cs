@@ -66,6 +66,7 @@ public static class DesktopHost
         Shell = new DesktopShell(),
         AudioDevice = SoundDevice.TryOpen(),
         HasProcessToItself = true,
+        ReleaseNativeMemory = NativeHeap.Trim,
     };
 
     private static BoundedLogFile OpenLog(string dataFolder)

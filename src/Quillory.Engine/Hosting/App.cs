@@ -54,7 +54,8 @@ public static class App
 
     /// <summary>
     /// Collects all garbage now and hands the memory that held it back to the system, instead of keeping it until the
-    /// collector next needs room. Call it where a pause goes unseen. Only a game with a process of its own does so.
+    /// collector next needs room, and so does the C allocator. Call it where a pause goes unseen. Only a game with a
+    /// process of its own does so.
     /// </summary>
     public static void CollectGarbage()
     {
@@ -62,6 +63,7 @@ public static class App
             return;
         CollectingGarbage?.Invoke();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Host.ReleaseNativeMemory?.Invoke();
     }
 
     internal static bool AskToQuit()

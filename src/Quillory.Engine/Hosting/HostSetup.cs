@@ -37,4 +37,10 @@ public sealed record HostSetup
 
     /// <summary>False where other games share the process, as in the tests: a full collection would stop them all.</summary>
     public bool HasProcessToItself { get; init; }
+
+    /// <summary>
+    /// Hands the pages that the C allocator holds free back to the system, after a full collection; null where it
+    /// cannot. The libraries beneath the game free much in the middle of its heap, which the allocator keeps.
+    /// </summary>
+    public Action? ReleaseNativeMemory { get; init; }
 }

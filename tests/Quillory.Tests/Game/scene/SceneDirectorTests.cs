@@ -5,6 +5,21 @@ namespace Quillory.Tests;
 public class SceneDirectorTests
 {
     [Fact]
+    public void LeavingASceneHandsFreeMemoryBackWhereTheGameHasItsProcessToItself() => Staged((player, _) =>
+    {
+        var released = 0;
+        App.Host = App.Host with { ReleaseNativeMemory = () => released++ };
+        Scene.ChangeTo("B");
+        player.Wait(0.5f);
+        Assert.Equal(0, released);
+
+        App.Host = App.Host with { HasProcessToItself = true };
+        Scene.ChangeTo("A");
+        player.Wait(0.5f);
+        Assert.Equal(1, released);
+    });
+
+    [Fact]
     public void AChangeSendsItsMessagesInOrderUnderTheLock() => Staged((player, heard) =>
     {
         Scene.onSceneLeaved += () => heard.Add("left");
