@@ -11,7 +11,10 @@ public static class App
 
     public const int TargetFrameRate = 60;
 
+    private const double NativeMemoryReleaseSeconds = 10;
+
     private static HostSetup? host;
+    private static double nativeMemoryReleasedAt;
 
     public static HostSetup Host
     {
@@ -63,6 +66,22 @@ public static class App
             return;
         CollectingGarbage?.Invoke();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ReleaseNativeMemory();
+    }
+
+    /// <summary>
+    /// The libraries beneath the game free memory in every frame that builds something, and the C allocator keeps
+    /// it. Handing it back takes well under a millisecond, so it is done every few seconds of play too.
+    /// </summary>
+    internal static void ReleaseNativeMemoryNowAndThen()
+    {
+        if (Clock.ExactRealTime - nativeMemoryReleasedAt >= NativeMemoryReleaseSeconds)
+            ReleaseNativeMemory();
+    }
+
+    private static void ReleaseNativeMemory()
+    {
+        nativeMemoryReleasedAt = Clock.ExactRealTime;
         Host.ReleaseNativeMemory?.Invoke();
     }
 

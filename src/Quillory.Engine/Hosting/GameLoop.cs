@@ -47,6 +47,7 @@ public static class GameLoop
         // What came to life since then is drawn in this frame, and must be set up for it.
         World.RunFirstFrames();
         Audio.Advance();
+        App.ReleaseNativeMemoryNowAndThen();
     }
 
     /// <summary>What the host calls in place of <see cref="Step"/> while the window is minimised.</summary>

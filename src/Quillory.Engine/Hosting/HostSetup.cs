@@ -39,8 +39,8 @@ public sealed record HostSetup
     public bool HasProcessToItself { get; init; }
 
     /// <summary>
-    /// Hands the pages that the C allocator holds free back to the system, after a full collection; null where it
-    /// cannot. The libraries beneath the game free much in the middle of its heap, which the allocator keeps.
+    /// Hands the pages that the C allocator holds free back to the system, which it does not do by itself for those in
+    /// the middle of its heaps; null where it cannot. Called after a full collection, and every few seconds of play.
     /// </summary>
     public Action? ReleaseNativeMemory { get; init; }
 }

@@ -5,18 +5,22 @@ namespace Quillory.Tests;
 public class SceneDirectorTests
 {
     [Fact]
-    public void LeavingASceneHandsFreeMemoryBackWhereTheGameHasItsProcessToItself() => Staged((player, _) =>
+    public void FreeNativeMemoryGoesBackAfterEachFullCollectionAndEveryTenSecondsBetween() => Staged((player, _) =>
     {
         var released = 0;
-        App.Host = App.Host with { ReleaseNativeMemory = () => released++ };
+        App.Host = App.Host with { HasProcessToItself = true, ReleaseNativeMemory = () => released++ };
+        App.CollectGarbage();
+        Assert.Equal(1, released);
+
+        player.Wait(9.5f);
+        Assert.Equal(1, released);
+        player.Wait(1);
+        Assert.Equal(2, released);
+
+        // Ten seconds have not passed since then: what leaving gives back, it gives as it collects.
         Scene.ChangeTo("B");
         player.Wait(0.5f);
-        Assert.Equal(0, released);
-
-        App.Host = App.Host with { HasProcessToItself = true };
-        Scene.ChangeTo("A");
-        player.Wait(0.5f);
-        Assert.Equal(1, released);
+        Assert.Equal(3, released);
     });
 
     [Fact]
