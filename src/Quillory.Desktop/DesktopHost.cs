@@ -66,7 +66,7 @@ public static class DesktopHost
         Shell = new DesktopShell(),
         AudioDevice = SoundDevice.TryOpen(),
         HasProcessToItself = true,
-        ReleaseNativeMemory = NativeHeap.Trim,
+        ReleaseNativeMemory = NativeHeap.CanTrim ? NativeHeap.Trim : null,
     };
 
     private static BoundedLogFile OpenLog(string dataFolder)

@@ -7,7 +7,9 @@ internal static unsafe class NativeHeap
 {
     private static readonly delegate* unmanaged<nuint, int> trim = FindTrim();
 
-    /// <summary>Gives back every free page of the allocator's heaps; nothing where the allocator cannot.</summary>
+    public static bool CanTrim => trim != null;
+
+    /// <summary>Gives back every free page of the allocator's heaps.</summary>
     public static void Trim()
     {
         if (trim != null)

@@ -57,8 +57,8 @@ public static class App
 
     /// <summary>
     /// Collects all garbage now and hands the memory that held it back to the system, instead of keeping it until the
-    /// collector next needs room, and so does the C allocator. Call it where a pause goes unseen. Only a game with a
-    /// process of its own does so.
+    /// collector next needs room; then the C allocator hands back its free pages too. Call it where a pause goes
+    /// unseen. Only a game with a process of its own does so.
     /// </summary>
     public static void CollectGarbage()
     {
@@ -71,7 +71,7 @@ public static class App
 
     /// <summary>
     /// The libraries beneath the game free memory in every frame that builds something, and the C allocator keeps
-    /// it. Handing it back takes well under a millisecond, so it is done every few seconds of play too.
+    /// it. Handing it back takes well under a millisecond, so it is done every ten seconds of frames too.
     /// </summary>
     internal static void ReleaseNativeMemoryNowAndThen()
     {

@@ -40,7 +40,8 @@ public sealed record HostSetup
 
     /// <summary>
     /// Hands the pages that the C allocator holds free back to the system, which it does not do by itself for those in
-    /// the middle of its heaps; null where it cannot. Called after a full collection, and every few seconds of play.
+    /// the middle of its heaps; null where it cannot. Called after a full collection, and every ten seconds that the
+    /// window is not minimised.
     /// </summary>
     public Action? ReleaseNativeMemory { get; init; }
 }

@@ -92,7 +92,7 @@ internal sealed class NrbfMessage
 
     private object ReadObject(NrbfRecordType type) => type switch
     {
-        // A class without its members' types is never written by either side, and its primitives cannot be told apart.
+        // No writer that we read leaves out the types of a class's members.
         NrbfRecordType.ClassWithId => ReadClassWithId(),
         NrbfRecordType.SystemClassWithMembersAndTypes => ReadClass(isSystem: true),
         NrbfRecordType.ClassWithMembersAndTypes => ReadClass(isSystem: false),

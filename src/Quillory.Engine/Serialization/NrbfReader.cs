@@ -88,7 +88,8 @@ public sealed class NrbfReader
     private Array BuildArray(NrbfArrayRecord record, Type type)
     {
         var items = record.Items;
-        // Primitives are read into an array of their own type, which then needs no copy. Objects are records still.
+        // Primitives are read into an array of their own type, which then needs no copy; the items of an array of
+        // objects may be records, still to be built.
         if (items is not object?[] && items.GetType() == type)
             return Keep(record, items);
 

@@ -30,7 +30,7 @@ internal sealed class NrbfShape(
 
     public NrbfMemberKind[] Kinds => kinds;
 
-    /// <summary>The primitive code of each member whose kind is a primitive.</summary>
+    /// <summary>The primitive code of each member that is a primitive or an array of primitives.</summary>
     public byte[] Codes => codes;
 
     public string PlainName => field ??= NrbfTypes.PlainName(typeName);

@@ -138,8 +138,8 @@ public class NrbfTests
     [InlineData(Header + "0F0100000001000000" + "05" + "0178" + "0B")]
     [InlineData(Header + "0601000000" + "01FF" + "0B")]
     [InlineData(Header + "0701000000" + "02" + "02000000" + "0100000001000000" + "00" + "08" + "0B")]
-    [InlineData(Header + "0201000000" + "0141" + "00000000" + "0B")]
-    [InlineData(Header + "0501000000" + "0141" + "00000000" + "07000000" + "0B")]
+    [InlineData(Header + "02010000000C53797374656D2E496E743332" + "01000000076D5F76616C7565" + "08082A000000" + "0B")]
+    [InlineData(Header + "0501000000" + "0D53797374656D2E4F626A656374" + "00000000" + "07000000" + "0B")]
     [InlineData(Header + "0A" + "0B")]
     public void MalformedRecordsFailCleanly(string hex) =>
         Assert.Throws<SerializationException>(() => NrbfReader.Read<object>(Convert.FromHexString(hex)));

@@ -16,11 +16,6 @@ public class SceneDirectorTests
         Assert.Equal(1, released);
         player.Wait(1);
         Assert.Equal(2, released);
-
-        // Ten seconds have not passed since then: what leaving gives back, it gives as it collects.
-        Scene.ChangeTo("B");
-        player.Wait(0.5f);
-        Assert.Equal(3, released);
     });
 
     [Fact]

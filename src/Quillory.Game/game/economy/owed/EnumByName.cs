@@ -3,12 +3,19 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 
 /// <summary>
-/// An enum stored by its name, read back by its name in any case or by its number. The framework's converter, which
-/// reads the same, loads the expression library to tell a number from a name and keeps it for the rest of the run.
+/// An enum over int, stored by its name, read back by its name in any case or by its number. The framework's
+/// converter, which also takes lists of names and blanks around them, loads the expression library to tell a number
+/// from a name and keeps it for the rest of the run.
 /// </summary>
 public sealed class EnumByName<T> : JsonConverter<T>
     where T : struct, Enum
 {
+    public EnumByName()
+    {
+        if (Enum.GetUnderlyingType(typeof(T)) != typeof(int))
+            throw new ArgumentException($"{typeof(T).Name} is not an enum over int.");
+    }
+
     public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number))
