@@ -79,8 +79,6 @@ internal sealed class NrbfMessage
     private object? ReadValue(NrbfRecordType type)
     {
         RuntimeHelpers.EnsureSufficientExecutionStack();
-        for (; type == NrbfRecordType.BinaryLibrary; type = ReadRecordType())
-            ReadLibrary();
         return type switch
         {
             NrbfRecordType.ObjectNull => null,
@@ -144,7 +142,7 @@ internal sealed class NrbfMessage
         {
             Place(values, i, shape.Kinds[i] == NrbfMemberKind.Primitive
                 ? ReadPrimitive(shape.Codes[i])
-                : ReadValue(ReadRecordType()));
+                : ReadValue(ReadRecordTypePastLibraries()));
         }
         return Register(id, Unwrap(shape, values) ?? new NrbfClassRecord(shape, values));
     }
@@ -219,10 +217,7 @@ internal sealed class NrbfMessage
         var items = new object?[length];
         for (var i = 0; i < length;)
         {
-            var type = ReadRecordType();
-            for (; type == NrbfRecordType.BinaryLibrary; type = ReadRecordType())
-                ReadLibrary();
-
+            var type = ReadRecordTypePastLibraries();
             if (type is NrbfRecordType.ObjectNullMultiple256 or NrbfRecordType.ObjectNullMultiple)
             {
                 var nulls = type == NrbfRecordType.ObjectNullMultiple256 ? ReadByte() : ReadInt32();
@@ -358,6 +353,15 @@ internal sealed class NrbfMessage
     }
 
     private NrbfRecordType ReadRecordType() => (NrbfRecordType)ReadByte();
+
+    /// <summary>A library may be named just before the value that first needs it.</summary>
+    private NrbfRecordType ReadRecordTypePastLibraries()
+    {
+        var type = ReadRecordType();
+        for (; type == NrbfRecordType.BinaryLibrary; type = ReadRecordType())
+            ReadLibrary();
+        return type;
+    }
 
     private byte ReadByte() => Take(1)[0];
 
