@@ -9,7 +9,8 @@ namespace Quillory.Engine;
 
 /// <summary>
 /// The records of one MS-NRBF stream, read into <see cref="NrbfRecord"/>s with every reference resolved. No type is
-/// looked up or built here. Whatever is wrong with the bytes, the failure is a <see cref="SerializationException"/>.
+/// looked up or built here, and the room made for members and items is paid for by the input's bytes. Whatever is
+/// wrong with the bytes, the failure is a <see cref="SerializationException"/>.
 /// </summary>
 internal sealed class NrbfMessage
 {
@@ -20,6 +21,11 @@ internal sealed class NrbfMessage
     private const ulong DateTicksMask = 0x3FFF_FFFF_FFFF_FFFF;
     private const string ObjectName = "System.Object";
     private const string StringName = "System.String";
+    private const int NoId = 0;
+
+    // Every member of a record and every item of an array takes a byte at least, but a run of nulls takes a few bytes
+    // for any number of items. So the room made for members and items in all is held to this much per byte.
+    private const int SlotsPerByte = 3;
 
     // Bytes that are not UTF-8 fail, rather than come back as other text.
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -31,21 +37,18 @@ internal sealed class NrbfMessage
     private readonly HashSet<int> libraries = [];
     private readonly List<(object?[] Holder, int Index, int Id)> references = [];
     private int position;
-    private long itemsLeft;
+    private long slotsLeft;
+    private long membersAhead;
 
-    private NrbfMessage(ArraySegment<byte> input, long spareItems)
+    private NrbfMessage(ArraySegment<byte> input)
     {
         bytes = input.Array ?? [];
         (position, end) = (input.Offset, input.Offset + input.Count);
-        itemsLeft = input.Count + spareItems;
+        slotsLeft = (long)input.Count * SlotsPerByte;
     }
 
-    /// <summary>
-    /// The root object: a record, a string or a primitive. Arrays may hold <paramref name="spareItems"/> more items in
-    /// all than the input has bytes.
-    /// </summary>
-    public static object Read(ArraySegment<byte> input, long spareItems) =>
-        new NrbfMessage(input, spareItems).ReadAll();
+    /// <summary>The root object: a record, a string or a primitive.</summary>
+    public static object Read(ArraySegment<byte> input) => new NrbfMessage(input).ReadAll();
 
     private static SerializationException Malformed(string problem) => new($"The stream is malformed: {problem}");
 
@@ -108,7 +111,7 @@ internal sealed class NrbfMessage
         var name = ReadString();
         var count = ReadInt32();
         if (count < 0 || count > end - position)
-            throw Malformed($"{name} claims {count} members.");
+            throw Malformed($"{NrbfRefusal.Quote(name)} claims {count} members.");
 
         var names = new string[count];
         for (var i = 0; i < count; i++)
@@ -135,11 +138,21 @@ internal sealed class NrbfMessage
             : throw Malformed($"no class is described at {describedAt}.");
     }
 
+    /// <summary>
+    /// Each member takes a byte at least, so the members of this record and of those around it that are still to come
+    /// must fit in the bytes left, before room is made for them.
+    /// </summary>
     private object ReadMembers(int id, NrbfShape shape)
     {
-        var values = new object?[shape.Kinds.Length];
+        var count = Claim(shape.Kinds.Length, "members");
+        membersAhead += count;
+        if (membersAhead > end - position)
+            throw Malformed($"its records claim {membersAhead} members in {end - position} bytes.");
+
+        var values = new object?[count];
         for (var i = 0; i < values.Length; i++)
         {
+            membersAhead--;
             Place(values, i, shape.Kinds[i] == NrbfMemberKind.Primitive
                 ? ReadPrimitive(shape.Codes[i])
                 : ReadValue(ReadRecordTypePastLibraries()));
@@ -242,15 +255,18 @@ internal sealed class NrbfMessage
             holder[index] = value;
     }
 
+    /// <summary>Records and libraries share one space of ids, in which 0 stands for none.</summary>
     private object Register(int id, object value) =>
-        objects.TryAdd(id, value) ? value : throw Malformed($"two records have the id {id}.");
+        id != NoId && !libraries.Contains(id) && objects.TryAdd(id, value)
+            ? value
+            : throw Malformed($"the id {id} is none or taken.");
 
     private void ReadLibrary()
     {
         var id = ReadInt32();
         _ = ReadString(); // never compared
-        if (!libraries.Add(id))
-            throw Malformed($"two libraries have the id {id}.");
+        if (id == NoId || objects.ContainsKey(id) || shapes.ContainsKey(id) || !libraries.Add(id))
+            throw Malformed($"the id {id} is none or taken.");
     }
 
     /// <summary>A library is named before any class in it.</summary>
@@ -261,11 +277,15 @@ internal sealed class NrbfMessage
             throw Malformed($"no library has the id {id}.");
     }
 
-    private int ReadLength()
+    private int ReadLength() => Claim(ReadInt32(), "items");
+
+    /// <summary>Room for members or items, which is made before they are read.</summary>
+    private int Claim(int slots, string what)
     {
-        var length = ReadInt32();
-        itemsLeft -= length;
-        return length >= 0 && itemsLeft >= 0 ? length : throw Malformed($"an array claims {length} items.");
+        slotsLeft -= slots;
+        return slots >= 0 && slotsLeft >= 0
+            ? slots
+            : throw Malformed($"it claims more {what} than its bytes can hold.");
     }
 
     private NrbfMemberKind ReadKind() =>

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 
@@ -10,13 +11,12 @@ namespace Quillory.Engine;
 /// </summary>
 public sealed class NrbfReader
 {
-    // A few bytes can claim a run of two billion nulls, so arrays may exceed the input's size by this much only.
-    private const int SpareArrayItems = 1 << 16;
-
     private readonly IReadOnlyCollection<Type> declaredTypes;
     private readonly NrbfSurrogate? surrogate;
     private readonly Dictionary<NrbfRecord, object> built = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<NrbfArrayRecord> spent = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Type, string> plainNames = [];
+    private readonly Dictionary<Type, (string Name, FieldInfo Field)[]> fieldsOf = [];
 
     private NrbfReader(IReadOnlyCollection<Type> declaredTypes, NrbfSurrogate? surrogate)
     {
@@ -33,7 +33,7 @@ public sealed class NrbfReader
     {
         try
         {
-            var root = NrbfMessage.Read(bytes, SpareArrayItems);
+            var root = NrbfMessage.Read(bytes);
             return (T)new NrbfReader(declaredTypes ?? [], surrogate).Build(root, typeof(T))!;
         }
         catch (Exception failure) when (failure is not SerializationException)
@@ -80,14 +80,14 @@ public sealed class NrbfReader
         record.Names(PlainNameOf(expected))
             ? expected
             : declaredTypes.FirstOrDefault(type => type.IsAssignableTo(expected) && record.Names(PlainNameOf(type)))
-                ?? throw new SerializationException($"Expected {expected}, found {record.TypeName}.");
+                ?? throw new SerializationException($"Expected {expected}, found {record.Shown}.");
 
     private string PlainNameOf(Type type) =>
         plainNames.TryGetValue(type, out var name) ? name : plainNames[type] = NrbfTypes.PlainName(type);
 
     private Array BuildArray(NrbfArrayRecord record, Type type)
     {
-        var items = record.Items;
+        var items = ItemsOf(record);
         // Primitives are read into an array of their own type, which then needs no copy; the items of an array of
         // objects may be records, still to be built.
         if (items is not object?[] && items.GetType() == type)
@@ -103,11 +103,12 @@ public sealed class NrbfReader
     private IList BuildList(NrbfClassRecord record, Type type)
     {
         var element = type.GenericTypeArguments[0];
-        var items = As<NrbfArrayRecord>(record.Get(NrbfTypes.ListItems)).Items;
+        var items = ItemsOf(As<NrbfArrayRecord>(record.Get(NrbfTypes.ListItems)));
         var size = record.GetInt32(NrbfTypes.ListSize);
         if (size < 0 || size > items.Length)
             throw new SerializationException($"A list claims {size} of its {items.Length} items.");
-        var list = Keep(record, (IList)Activator.CreateInstance(type)!);
+        // The room for the items that it has, and none of the spare room that its array may have had.
+        var list = Keep(record, (IList)Activator.CreateInstance(type, size)!);
         for (var i = 0; i < size; i++)
             list.Add(Build(items.GetValue(i), element));
         return list;
@@ -115,12 +116,13 @@ public sealed class NrbfReader
 
     private IDictionary BuildDictionary(NrbfClassRecord record, Type type)
     {
-        var map = Keep(record, (IDictionary)Activator.CreateInstance(type)!);
-        if (!record.Has(NrbfTypes.DictionaryPairs))
-            return map;
-
+        // An empty dictionary is stored without its pairs.
+        var pairs = record.Has(NrbfTypes.DictionaryPairs)
+            ? ItemsOf(As<NrbfArrayRecord>(record.Get(NrbfTypes.DictionaryPairs)))
+            : Array.Empty<object>();
+        var map = Keep(record, (IDictionary)Activator.CreateInstance(type, pairs.Length)!);
         var arguments = type.GenericTypeArguments;
-        foreach (var pair in As<NrbfArrayRecord>(record.Get(NrbfTypes.DictionaryPairs)).Items)
+        foreach (var pair in pairs)
         {
             var stored = As<NrbfClassRecord>(pair);
             var key = Build(stored.Get(NrbfTypes.PairKey), arguments[0])!;
@@ -132,7 +134,8 @@ public sealed class NrbfReader
     /// <summary>No constructor runs, and a field that the bytes lack stays zero, so a record can gain fields.</summary>
     private object BuildFields(NrbfClassRecord record, Type type)
     {
-        var fields = NrbfTypes.FieldsOf(type, surrogate);
+        if (!fieldsOf.TryGetValue(type, out var fields))
+            fieldsOf[type] = fields = NrbfTypes.FieldsOf(type, surrogate);
         var instance = Keep(record, RuntimeHelpers.GetUninitializedObject(type));
         foreach (var (name, field) in fields)
         {
@@ -141,6 +144,13 @@ public sealed class NrbfReader
         }
         return instance;
     }
+
+    /// <summary>
+    /// The items of an array, for the one array, list or dictionary that it stands for. Nothing that we read shares
+    /// them, and a stream that did would have each collection copy them all.
+    /// </summary>
+    private Array ItemsOf(NrbfArrayRecord record) =>
+        spent.Add(record) ? record.Items : throw new SerializationException("Two collections share one array.");
 
     private static T As<T>(object? stored)
         where T : NrbfRecord =>

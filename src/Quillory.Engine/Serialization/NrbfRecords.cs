@@ -11,6 +11,9 @@ internal abstract class NrbfRecord
     /// <summary>The stored type name, with any library names in it.</summary>
     public abstract string TypeName { get; }
 
+    /// <summary>The stored type name as a refusal may show it.</summary>
+    public string Shown => NrbfRefusal.Quote(TypeName);
+
     /// <summary>
     /// Whether the record names the type of this plain name. Library names are not compared: a type is only ever one
     /// that the reader was given, and a stored file outlives the version of the library that wrote it.
@@ -47,11 +50,11 @@ internal sealed class NrbfClassRecord(NrbfShape shape, object?[] values) : NrbfR
     public object? Get(string member)
     {
         var index = Array.IndexOf(shape.MemberNames, member);
-        return index >= 0 ? values[index] : throw new SerializationException($"{TypeName} has no member {member}.");
+        return index >= 0 ? values[index] : throw new SerializationException($"{Shown} has no member {member}.");
     }
 
     public int GetInt32(string member) =>
-        Get(member) as int? ?? throw new SerializationException($"{TypeName}.{member} is not a number.");
+        Get(member) as int? ?? throw new SerializationException($"{member} of {Shown} is not a number.");
 }
 
 /// <summary>A one-dimensional array: its primitives in an array of their own type, anything else as objects.</summary>

@@ -1,8 +1,10 @@
+using System.Formats.Nrbf;
 using System.Reflection;
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
 using System.Text;
 using System.Text.Json;
+using CsCheck;
 
 namespace Quillory.Tests;
 
@@ -21,7 +23,8 @@ public class NrbfTests
         Check(DayOfWeek.Friday);
         Check(new[] { 'a', 'é' });
         Check(new[] { "a", null, "a" });
-        Check<string?[]>([null, null, "b", .. new string?[300]]);
+        // Runs of nulls, short and long, in a stream that has the bytes to hold them.
+        Check<string?[]>([null, null, "b", .. new string?[256], new('c', 60)]);
         Check(new int[]?[] { [1, 2], null, [] });
         Check(new object?[] { 1L, "two", null, TimeSpan.FromDays(3), (byte)4, 5.0, true });
         Check(new List<Spot> { new(1, "a"), new(2, null) });
@@ -120,7 +123,68 @@ public class NrbfTests
         // A header, then a string array of 2^30 items that is one run of nulls.
         var nulls = Convert.FromHexString("0001000000FFFFFFFF0100000000000000" + "110100000000000040" + "0E000000400B");
         Assert.Throws<SerializationException>(() => NrbfReader.Read<string[]>(nulls));
+
+        // A run of nulls may stand for a few items for each byte of the stream, and no more; our writer writes none.
+        var onlyNulls = new MemoryStream();
+#pragma warning disable SYSLIB0011 // The retired formatter is the reference for this format, and sees test data only.
+        new BinaryFormatter().Serialize(onlyNulls, new string?[300]);
+#pragma warning restore SYSLIB0011
+        Assert.Throws<SerializationException>(() => NrbfReader.Read<string?[]>(onlyNulls.ToArray()));
+        Assert.Equal(300, NrbfReader.Read<string?[]>(NrbfWriter.Write(new string?[300])).Length);
     }
+
+    [Theory]
+    [MemberData(nameof(HostileNrbf.Names), MemberType = typeof(HostileNrbf))]
+    public void AStreamMadeToCostMoreThanItsSizeIsRefusedWithinAFrameAndItsSize(string name)
+    {
+        var bytes = HostileNrbf.Named(name);
+        HostileNrbf.AssertRefusedCheaply(bytes.Length, () => NrbfReader.Read<object>(bytes));
+        HostileNrbf.AssertRefusedCheaply(bytes.Length, () => NrbfReader.Read<List<List<string>>>(bytes));
+        HostileNrbf.AssertRefusedCheaply(bytes.Length, () => NrbfReader.Read<object[]>(bytes));
+    }
+
+    [Fact]
+    public void ListsSharingAnArrayAreRefusedAndAListHasRoomForItsItemsOnly()
+    {
+        var shared = HostileNrbf.ListsSharingOneArray(lists: 2, items: 3);
+        Assert.Throws<SerializationException>(() => NrbfReader.Read<List<List<string>>>(shared));
+        var alone = NrbfReader.Read<List<List<string?>>>(HostileNrbf.ListsSharingOneArray(lists: 1, items: 3));
+        Assert.Equal(new string?[3], Assert.Single(alone));
+
+        var roomy = new List<Spot>(1_000) { new(1, "a") };
+        var stored = new MemoryStream();
+#pragma warning disable SYSLIB0011 // The retired formatter is the reference for this format, and sees test data only.
+        new BinaryFormatter().Serialize(stored, roomy);
+#pragma warning restore SYSLIB0011
+        var copy = NrbfReader.Read<List<Spot>>(stored.ToArray());
+        Assert.Equal(roomy, copy);
+        Assert.Equal(1, copy.Capacity);
+    }
+
+    [Fact]
+    public void ARefusalShowsAStoredNameCutShortAndOnOneLine()
+    {
+        // Any library name matches, so the name of a list may carry lines of its own.
+        var forged = string.Concat(Enumerable.Repeat("\n[ERROR] forged\r\n\u2028", 50_000));
+        var list = $"System.Collections.Generic.List`1[[System.String, {forged}]]";
+        Func<object>[] reads =
+        [
+            () => NrbfReader.Read<List<string>>(HostileNrbf.SystemClass(list, claimed: 1 << 20)),
+            () => NrbfReader.Read<Dictionary<string, int>>(HostileNrbf.SystemClass(list)),
+            () => NrbfReader.Read<List<string>>(HostileNrbf.SystemClass(list)),
+            () => NrbfReader.Read<List<string>>(HostileNrbf.ListWithTextForSize(list)),
+        ];
+
+        Assert.All(reads, read =>
+        {
+            var refusal = Assert.Throws<SerializationException>(read).Message;
+            Assert.InRange(refusal.Length, 1, MostRefusal);
+            Assert.DoesNotContain(refusal, letter => char.IsControl(letter) || letter is '\u2028');
+            Assert.Contains($"({list.Length} characters)", refusal, StringComparison.Ordinal);
+        });
+    }
+
+    private const int MostRefusal = 400;
 
     // A header whose root has the id 1, then records by hand; none of them is a message.
     private const string Header = "0001000000FFFFFFFF0100000000000000";
@@ -143,6 +207,88 @@ public class NrbfTests
     [InlineData(Header + "0A" + "0B")]
     public void MalformedRecordsFailCleanly(string hex) =>
         Assert.Throws<SerializationException>(() => NrbfReader.Read<object>(Convert.FromHexString(hex)));
+
+    [Fact]
+    public void AMutatedStreamIsTakenOnlyWhereTheFrameworkReaderTakesItAndCostsAtMostItsSize()
+    {
+        (byte[] Bytes, Func<byte[], object> Read)[] seeds =
+        [
+            (NrbfWriter.Write(Sample()), bytes => NrbfReader.Read<Packet>(bytes, [typeof(Spot)])),
+            (NrbfWriter.Write(new List<Spot> { new(1, "a"), new(2, null) }), bytes => NrbfReader.Read<List<Spot>>(bytes)),
+            (NrbfWriter.Write(new Dictionary<string, int> { ["cat"] = 0, ["cab"] = 1 }),
+                bytes => NrbfReader.Read<Dictionary<string, int>>(bytes)),
+            (NrbfWriter.Write(new object?[] { 1L, "two", null, 5.0, TimeSpan.FromDays(3), (byte)4 }),
+                bytes => NrbfReader.Read<object?[]>(bytes)),
+            (NrbfWriter.Write(new List<List<string?>> { new() { "a", null }, new() }),
+                bytes => NrbfReader.Read<List<List<string?>>>(bytes)),
+        ];
+        // What is made once for the whole run, such as the fields of a type, is not the cost of a read.
+        foreach (var (bytes, read) in seeds)
+            _ = read(bytes);
+
+        var mutated =
+            from seed in Gen.Int[0, seeds.Length - 1]
+            from edits in Gen.Select(Gen.Int[0, 4], Gen.Int[0, int.MaxValue], Gen.Int).Array[1, 4]
+            select (Read: seeds[seed].Read, Bytes: Mutate(seeds[seed].Bytes, edits));
+
+        mutated.Sample(input =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var refusal = Record.Exception(() => input.Read(input.Bytes));
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.InRange(allocated, 0, (long)HostileNrbf.MostPerByte * input.Bytes.Length + HostileNrbf.RefusalCost);
+            if (refusal != null)
+            {
+                Assert.IsType<SerializationException>(refusal);
+                Assert.InRange(refusal.Message.Length, 1, MostRefusal);
+                Assert.DoesNotContain(refusal.Message, char.IsControl);
+                return;
+            }
+            // The framework's reader also checks the grammar of every type and library name, where ours only
+            // compares the names of the types that it builds.
+            var theirs = Record.Exception(() => NrbfDecoder.Decode(new MemoryStream(input.Bytes)));
+            Assert.True(theirs is null || theirs.Message.EndsWith(" name.", StringComparison.Ordinal), theirs?.Message);
+        }, iter: 200_000, print: input => Convert.ToHexString(input.Bytes));
+    }
+
+    /// <summary>
+    /// A byte set, a 32-bit number set to one of the values that lengths and ids go wrong at, a few bytes dropped,
+    /// a few repeated elsewhere, or the end cut off.
+    /// </summary>
+    private static byte[] Mutate(byte[] bytes, (int Kind, int At, int Value)[] edits)
+    {
+        int[] edges = [0, 1, -1, 2, 255, 256, 1 << 16, int.MaxValue, int.MinValue];
+        var edited = bytes.ToList();
+        foreach (var (kind, at, value) in edits)
+        {
+            var place = at % (edited.Count - sizeof(int));
+            switch (kind)
+            {
+                case 0:
+                    edited[place] = (byte)value;
+                    break;
+                case 1:
+                    var number = BitConverter.GetBytes(edges[(uint)value % edges.Length]);
+                    for (var i = 0; i < number.Length; i++)
+                        edited[place + i] = number[i];
+                    break;
+                case 2:
+                    edited.RemoveRange(place, Math.Min(1 + (int)((uint)value % 16), edited.Count - place));
+                    break;
+                case 3:
+                    var repeated = edited.GetRange(place, Math.Min(1 + (int)((uint)value % 64), edited.Count - place));
+                    edited.InsertRange((int)((uint)value % edited.Count), repeated);
+                    break;
+                default:
+                    edited.RemoveRange(place, edited.Count - place);
+                    break;
+            }
+            if (edited.Count <= sizeof(int) * 4)
+                break;
+        }
+        return [.. edited];
+    }
 
     private static Packet Sample() => new()
     {

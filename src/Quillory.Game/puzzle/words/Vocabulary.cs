@@ -55,6 +55,10 @@ public sealed class Vocabulary : SingletonComponent<Vocabulary>
             && vocabularys[position].Contains(key);
     }
 
+    /// <summary>The words of a part, which is a dictionary whose values are never read.</summary>
+    /// <exception cref="SerializationException">The bytes hold no such dictionary.</exception>
+    internal static PackedWords ReadWords(byte[] part) => new(NrbfReader.Read<Dictionary<string, int>>(part).Keys);
+
     private void ReadPart(string prefix)
     {
         var asset = $"DivideDic/{prefix}.Dictionary.bin";
@@ -62,7 +66,7 @@ public sealed class Vocabulary : SingletonComponent<Vocabulary>
         {
             if (Resources.LoadBytes(asset) is not { } bytes)
                 return;
-            vocabularys.Add(new PackedWords(NrbfReader.Read<Dictionary<string, int>>(bytes).Keys));
+            vocabularys.Add(ReadWords(bytes));
             alphabet[prefix] = vocabularys.Count - 1;
         }
         catch (Exception failure) when (failure is SerializationException or IOException or UnauthorizedAccessException)

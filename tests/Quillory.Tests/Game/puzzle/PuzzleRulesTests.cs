@@ -197,6 +197,15 @@ public class PuzzleRulesTests
         Resources.Register("DivideDic/do.Dictionary.bin", () => part);
         words.LoadVocabulary("do");
         Assert.False(words.IsExtraWord("dog"));
+
+        // A damaged part says so on one short line, whatever names it holds.
+        var forged = HostileNrbf.SystemClass("System.Int32\n[ERROR] forged" + new string('x', 900_000));
+        Resources.Register("DivideDic/zz.Dictionary.bin", () => forged);
+        words.LoadVocabulary("zz");
+        player.ExpectError("zz.Dictionary.bin");
+        var told = Assert.Single(player.Log, line => line.Text.Contains("zz.Dictionary.bin"));
+        Assert.InRange(told.Text.Length, 1, 500);
+        Assert.DoesNotContain('\n', told.Text);
     });
 
     [Theory]
