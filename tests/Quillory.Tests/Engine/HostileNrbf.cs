@@ -15,6 +15,9 @@ public static class HostileNrbf
 
     public static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(16);
 
+    // The first of them compiles the code; of the others the fastest counts, as the least disturbed.
+    private const int Runs = 8;
+
     private const string Mscorlib = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
     private const string ListOfStrings = $"System.Collections.Generic.List`1[[System.String, {Mscorlib}]]";
     private const string ListOfLists = $"System.Collections.Generic.List`1[[{ListOfStrings}, {Mscorlib}]]";
@@ -130,14 +133,11 @@ public static class HostileNrbf
         _ => ArrayClaimingSpareItems(),
     };
 
-    /// <summary>
-    /// The least that a read allocated on this thread and took, of a few after a first one, which pays for compiling
-    /// the code. A refusal is what the read should end in, and is taken as its end.
-    /// </summary>
+    /// <summary>The least that a read allocated on this thread and took. A refusal is what it should end in.</summary>
     public static (long Allocated, TimeSpan Took) Cost(Action read)
     {
         var (allocated, took) = (long.MaxValue, TimeSpan.MaxValue);
-        for (var run = 0; run < 4; run++)
+        for (var run = 0; run < Runs; run++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();

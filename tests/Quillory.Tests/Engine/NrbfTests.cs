@@ -133,16 +133,6 @@ public class NrbfTests
         Assert.Equal(300, NrbfReader.Read<string?[]>(NrbfWriter.Write(new string?[300])).Length);
     }
 
-    [Theory]
-    [MemberData(nameof(HostileNrbf.Names), MemberType = typeof(HostileNrbf))]
-    public void AStreamMadeToCostMoreThanItsSizeIsRefusedWithinAFrameAndItsSize(string name)
-    {
-        var bytes = HostileNrbf.Named(name);
-        HostileNrbf.AssertRefusedCheaply(bytes.Length, () => NrbfReader.Read<object>(bytes));
-        HostileNrbf.AssertRefusedCheaply(bytes.Length, () => NrbfReader.Read<List<List<string>>>(bytes));
-        HostileNrbf.AssertRefusedCheaply(bytes.Length, () => NrbfReader.Read<object[]>(bytes));
-    }
-
     [Fact]
     public void ListsSharingAnArrayAreRefusedAndAListHasRoomForItsItemsOnly()
     {

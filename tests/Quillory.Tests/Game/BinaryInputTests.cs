@@ -3,6 +3,9 @@ using Corvelle.MultiPlayer;
 namespace Quillory.Tests;
 
 /// <summary>Every place where the game reads the binary format from outside: a peer's frames, the word list, saves.</summary>
+// The reads are timed, and tests that run beside them would slow them down.
+[CollectionDefinition(nameof(BinaryInputTests), DisableParallelization = true)]
+[Collection(nameof(BinaryInputTests))]
 public class BinaryInputTests
 {
     private static readonly string[] Entries = ["PLAY frame", "READY frame", "REMATCH frame", "word-list part", "save"];
