@@ -53,24 +53,29 @@ public class LocalMessaging : IMessaging
     /// <summary>Delivers a message that is in no file, and so needs no acknowledgement.</summary>
     public void Deliver(PushMessage message) => messageReceived?.Invoke(this, message);
 
-    /// <summary>Deletes the message's file, unless it has been written again since.</summary>
-    public void Acknowledge(string id)
+    /// <summary>
+    /// Deletes the message's file, unless it is gone or has been written again since, which is another message. False
+    /// when the file cannot be deleted, since the message then comes again at the next start.
+    /// </summary>
+    public bool Acknowledge(string id)
     {
         string? name;
         lock (deliveredLock)
             delivered.TryGetValue(id, out name);
         if (name is null)
-            return;
+            return false;
 
         var path = Path.Combine(Backend.PathOf(InboxName), name);
         try
         {
             if (IdOf(name, File.GetLastWriteTimeUtc(path)) == id)
                 File.Delete(path);
+            return true;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
             EngineLog.Warning($"LocalMessaging: {name} stays in the inbox: {exception.Message}");
+            return false;
         }
     }
 

@@ -180,8 +180,9 @@ public class ControlCenterTests
             Wallet.Gain(ItemId.Coin, 100, "test");
 
             // The idx names the wallet's own preference, which must survive the mark.
-            ControlCenter.UseMessage(
+            ControlCenter.ShowAlert(
                 new() { idx = WalletInstance.InventoryKey, item = item, source = source, amount = amount });
+            player.Click("OK");
 
             if (error is not null)
                 player.ExpectError(error);
@@ -281,6 +282,31 @@ public class ControlCenterTests
         Assert.Equal(("coin 200, letter 24, clue 7", 0), DeliverTheInbox(run, inbox));
     }
 
+    // A subscriber is handed each message in place of its alert, and may use it, once or more, or not at all.
+    [Theory]
+    [InlineData(0, "coin 200")]
+    [InlineData(2, "coin 200, clue 4")]
+    public void APushHandedToASubscriberIsOwedOnTheDiskBeforeItLeavesTheInboxAndPaidOnce(int uses, string held)
+    {
+        using var run = InboxRun(out var inbox);
+        PutGift(inbox, "a", "spring", ItemId.Clue, 4);
+        run.Start();
+        run.Do(player =>
+        {
+            ControlCenter.OnMessageArrived += msg =>
+            {
+                for (var use = 0; use < uses; use++)
+                    ControlCenter.UseMessage(msg);
+            };
+            player.Await(() => Directory.GetFiles(inbox).Length == 0);
+            player.Step(5);
+            Assert.Equal((held, null), (Till.Held, ModalDialog.Top));
+        });
+        run.Kill();
+        run.Start();
+        Assert.Equal(("coin 200, clue 4", 0), run.Get(PaidAtTheStart));
+    }
+
     [Fact]
     public void APushComingAgainIsKnownAmongTheLastHundredOwed()
     {
@@ -300,6 +326,34 @@ public class ControlCenterTests
         File.SetLastWriteTimeUtc(newest, written.Item2);
         PutGift(inbox, "050", "50", ItemId.Clue, 1);
         Assert.Equal(("coin 200, clue 103", 0), DeliverTheInbox(run, inbox));
+    }
+
+    [Fact]
+    public void GiftsThatCannotLeaveTheInboxArePaidOnceHoweverManyThereAre()
+    {
+        const int Gifts = 105;
+        using var run = InboxRun(out var inbox);
+        for (var gift = 0; gift < Gifts; gift++)
+            PutGift(inbox, $"{gift:D3}", $"{gift}", ItemId.Clue, 1);
+        using var locked = new LockedFolder(inbox);
+
+        // The first start owes them, the second pays them, and the third has nothing to pay; every start has them all.
+        (string Held, int Owed) paid = default;
+        for (var start = 1; start <= 3; start++)
+        {
+            run.Start();
+            paid = run.Get(player =>
+            {
+                var arrived = 0;
+                FirebaseInitializer.OnMessageReceived += (_, _) => arrived++;
+                player.Await(() => arrived == Gifts);
+                return (Till.Held, OwedRewards.All.Count);
+            });
+            run.Quit();
+        }
+
+        Assert.Equal(("coin 200, clue 105", 0), paid);
+        Assert.Equal(Gifts, Directory.GetFiles(inbox, "*.json").Length);
     }
 
     [Fact]
