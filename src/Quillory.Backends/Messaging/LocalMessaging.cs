@@ -7,7 +7,9 @@ namespace Quillory.Backends;
 /// Gives each listener this installation's token. A message is a <see cref="PushMessage"/> as a JSON file in the
 /// inbox folder; it is delivered when the game starts to listen, and at every start after that until the game
 /// acknowledges it, which deletes the file. Its id is the file's name with the time of its last write, so that a file
-/// written again under the same name is another message. A file that holds no message is deleted.
+/// written again under the same name is another message. A file that holds no message is deleted; one that cannot be
+/// read without waiting, such as a named pipe, is left alone. The inbox is read on another thread, and each message
+/// delivered on the main thread.
 /// </summary>
 public class LocalMessaging : IMessaging
 {
@@ -42,7 +44,7 @@ public class LocalMessaging : IMessaging
         add
         {
             messageReceived += value;
-            MainThread.Post(EmptyInbox);
+            BackgroundWork.Track(Task.Run(EmptyInbox));
         }
 
         remove => messageReceived -= value;
@@ -89,9 +91,14 @@ public class LocalMessaging : IMessaging
         string text;
         try
         {
-            using var file = File.OpenHandle(path);
-            written = File.GetLastWriteTimeUtc(file);
-            using var reader = new StreamReader(new FileStream(file, FileAccess.Read));
+            if (PlainFile.Read(path) is not var (bytes, time))
+            {
+                EngineLog.Warning($"LocalMessaging: {Path.GetFileName(path)} is no file to read, and is left alone.");
+                return null;
+            }
+
+            written = time;
+            using var reader = new StreamReader(new MemoryStream(bytes));
             text = reader.ReadToEnd();
         }
         catch (Exception exception) when (exception.IsFileFailure())
@@ -126,13 +133,22 @@ public class LocalMessaging : IMessaging
         }
     }
 
+    /// <summary>Reads the inbox, off the main thread, and delivers each message that is new in this run on it.</summary>
     private void EmptyInbox()
     {
         var inbox = Backend.PathOf(InboxName);
-        if (messageReceived is null || !Directory.Exists(inbox))
+        string[] paths;
+        try
+        {
+            paths = Directory.Exists(inbox) ? Directory.GetFiles(inbox, "*.json") : [];
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            EngineLog.Warning($"LocalMessaging: the inbox waits for the next start: {exception.Message}");
             return;
+        }
 
-        foreach (var path in Directory.GetFiles(inbox, "*.json").Order(StringComparer.Ordinal))
+        foreach (var path in paths.Order(StringComparer.Ordinal))
         {
             if (Read(path) is not var (message, written))
                 continue;
@@ -145,7 +161,7 @@ public class LocalMessaging : IMessaging
                     continue;
             }
 
-            Deliver(message with { Id = id });
+            MainThread.Post(() => Deliver(message with { Id = id }));
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Corvelle;
@@ -274,7 +275,7 @@ public class ControlCenterTests
                 : KilledMessaging.AtAcknowledgement(acknowledgements),
         };
         run.Start();
-        run.Do(player => player.WaitUntil(() => ((KilledMessaging)Backend.Messaging).IsKilled));
+        run.Do(player => player.Await(() => ((KilledMessaging)Backend.Messaging).IsKilled));
         run.Kill();
         Assert.Equal(acknowledgements == 0 ? 5 : 6 - acknowledgements, Directory.GetFiles(inbox).Length);
 
@@ -357,6 +358,23 @@ public class ControlCenterTests
     }
 
     [Fact]
+    public void APipeInTheInboxHoldsUpNoFrame()
+    {
+        using var run = InboxRun(out var inbox);
+        using var pipe = new StuckPipe(Path.Combine(inbox, "gift.json"), releaseAfter: TimeSpan.FromSeconds(30));
+        run.Start();
+        run.Do(player =>
+        {
+            player.WaitForFirstScreen();
+            var tap = Stopwatch.StartNew();
+            player.Click("OnClickSetting");
+            player.WaitUntil(() => Scene.CurrentPopup()?.Name == SettingPopupHandler.PopupName);
+            Assert.InRange(tap.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        });
+        Assert.False(pipe.WasReleased);
+    }
+
+    [Fact]
     public void AMessageWithoutAGiftLeavesTheInboxWhenItIsUsedOrShowsNothing()
     {
         using var run = InboxRun(out var inbox);
@@ -365,7 +383,7 @@ public class ControlCenterTests
         run.Start();
         run.Do(player =>
         {
-            player.WaitUntil(() => player.Sees("New levels"));
+            player.Await(() => player.Sees("New levels"));
             player.Hit(Key.Escape);
             player.Step(5);
         });
@@ -374,7 +392,7 @@ public class ControlCenterTests
         run.Restart();
         run.Do(player =>
         {
-            player.WaitUntil(() => player.Sees("New levels"));
+            player.Await(() => player.Sees("New levels"));
             player.Click("OK");
             player.Step(5);
         });
@@ -396,7 +414,7 @@ public class ControlCenterTests
     private static (string Held, int Owed) DeliverTheInbox(GameRun run, string inbox)
     {
         run.Start();
-        run.Do(player => player.WaitUntil(() => Directory.GetFiles(inbox).Length == 0));
+        run.Do(player => player.Await(() => Directory.GetFiles(inbox).Length == 0));
         run.Restart();
         return run.Get(PaidAtTheStart);
     }
