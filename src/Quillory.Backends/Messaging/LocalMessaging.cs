@@ -93,7 +93,8 @@ public class LocalMessaging : IMessaging
         {
             if (PlainFile.Read(path) is not var (bytes, time))
             {
-                EngineLog.Warning($"LocalMessaging: {Path.GetFileName(path)} is no file to read, and is left alone.");
+                EngineLog.Warning(
+                    $"LocalMessaging: {Path.GetFileName(path)} cannot be read without waiting, and is left alone.");
                 return null;
             }
 
