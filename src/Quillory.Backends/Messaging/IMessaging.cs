@@ -13,8 +13,9 @@ public interface IMessaging
     bool RegistersTokenAtStart { get; set; }
 
     /// <summary>
-    /// The game keeps the message from now on, as an owed gift or as one used: it is not delivered again. An id that
-    /// the service did not deliver is ignored. For any thread.
+    /// The game keeps the message from now on, as an owed gift or as one used: it is not to be delivered again. True
+    /// once the service has let it go; false while it still holds the message, as when it cannot delete its copy, and
+    /// so delivers it again. An id that the service did not deliver is ignored, and false. For any thread.
     /// </summary>
-    void Acknowledge(string id);
+    bool Acknowledge(string id);
 }

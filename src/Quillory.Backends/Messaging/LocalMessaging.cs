@@ -7,7 +7,9 @@ namespace Quillory.Backends;
 /// Gives each listener this installation's token. A message is a <see cref="PushMessage"/> as a JSON file in the
 /// inbox folder; it is delivered when the game starts to listen, and at every start after that until the game
 /// acknowledges it, which deletes the file. Its id is the file's name with the time of its last write, so that a file
-/// written again under the same name is another message. A file that holds no message is deleted.
+/// written again under the same name is another message. A file that holds no message is deleted; one that cannot be
+/// read without waiting, such as a named pipe, is left alone. The inbox is read on another thread, and each message
+/// delivered on the main thread.
 /// </summary>
 public class LocalMessaging : IMessaging
 {
@@ -42,7 +44,7 @@ public class LocalMessaging : IMessaging
         add
         {
             messageReceived += value;
-            MainThread.Post(EmptyInbox);
+            BackgroundWork.Track(Task.Run(EmptyInbox));
         }
 
         remove => messageReceived -= value;
@@ -53,24 +55,29 @@ public class LocalMessaging : IMessaging
     /// <summary>Delivers a message that is in no file, and so needs no acknowledgement.</summary>
     public void Deliver(PushMessage message) => messageReceived?.Invoke(this, message);
 
-    /// <summary>Deletes the message's file, unless it has been written again since.</summary>
-    public void Acknowledge(string id)
+    /// <summary>
+    /// Deletes the message's file, unless it is gone or has been written again since, which is another message. False
+    /// when the file cannot be deleted, since the message then comes again at the next start.
+    /// </summary>
+    public bool Acknowledge(string id)
     {
         string? name;
         lock (deliveredLock)
             delivered.TryGetValue(id, out name);
         if (name is null)
-            return;
+            return false;
 
         var path = Path.Combine(Backend.PathOf(InboxName), name);
         try
         {
             if (IdOf(name, File.GetLastWriteTimeUtc(path)) == id)
                 File.Delete(path);
+            return true;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
             EngineLog.Warning($"LocalMessaging: {name} stays in the inbox: {exception.Message}");
+            return false;
         }
     }
 
@@ -84,9 +91,15 @@ public class LocalMessaging : IMessaging
         string text;
         try
         {
-            using var file = File.OpenHandle(path);
-            written = File.GetLastWriteTimeUtc(file);
-            using var reader = new StreamReader(new FileStream(file, FileAccess.Read));
+            if (PlainFile.Read(path) is not var (bytes, time))
+            {
+                EngineLog.Warning(
+                    $"LocalMessaging: {Path.GetFileName(path)} cannot be read without waiting, and is left alone.");
+                return null;
+            }
+
+            written = time;
+            using var reader = new StreamReader(new MemoryStream(bytes));
             text = reader.ReadToEnd();
         }
         catch (Exception exception) when (exception.IsFileFailure())
@@ -121,13 +134,22 @@ public class LocalMessaging : IMessaging
         }
     }
 
+    /// <summary>Reads the inbox, off the main thread, and delivers each message that is new in this run on it.</summary>
     private void EmptyInbox()
     {
         var inbox = Backend.PathOf(InboxName);
-        if (messageReceived is null || !Directory.Exists(inbox))
+        string[] paths;
+        try
+        {
+            paths = Directory.Exists(inbox) ? Directory.GetFiles(inbox, "*.json") : [];
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            EngineLog.Warning($"LocalMessaging: the inbox waits for the next start: {exception.Message}");
             return;
+        }
 
-        foreach (var path in Directory.GetFiles(inbox, "*.json").Order(StringComparer.Ordinal))
+        foreach (var path in paths.Order(StringComparer.Ordinal))
         {
             if (Read(path) is not var (message, written))
                 continue;
@@ -140,7 +162,7 @@ public class LocalMessaging : IMessaging
                     continue;
             }
 
-            Deliver(message with { Id = id });
+            MainThread.Post(() => Deliver(message with { Id = id }));
         }
     }
 }

@@ -4,10 +4,8 @@ using Microsoft.Win32.SafeHandles;
 namespace Quillory.Engine;
 
 /// <summary>The file steps on the real disk.</summary>
-public sealed partial class DiskSteps : IFileSteps
+public sealed class DiskSteps : IFileSteps
 {
-    private const int ReadOnly = 0;
-
     public void Write(string path, byte[] bytes)
     {
         using var file = File.OpenHandle(path, FileMode.Create, FileAccess.Write);
@@ -23,7 +21,7 @@ public sealed partial class DiskSteps : IFileSteps
         if (OperatingSystem.IsWindows())
             return;
 
-        var descriptor = Open(folder, ReadOnly);
+        var descriptor = LibC.Open(folder, LibC.ReadOnly);
         if (descriptor < 0)
             throw new IOException($"{folder}: {Marshal.GetLastPInvokeErrorMessage()}");
 
@@ -37,7 +35,4 @@ public sealed partial class DiskSteps : IFileSteps
             path, FileMode.Create, FileAccess.Write, FileShare.None, FileOptions.DeleteOnClose);
         RandomAccess.Write(file, new byte[length], fileOffset: 0);
     }
-
-    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int Open(string path, int flags);
 }

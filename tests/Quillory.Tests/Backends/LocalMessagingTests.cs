@@ -21,13 +21,13 @@ public class LocalMessagingTests
         {
             List<string> ids = [];
             Backend.Messaging.MessageReceived += (_, message) => ids.Add($"{message.Id} {message.Data.Count}");
-            player.Step();
+            AwaitInbox(player);
             Assert.Equal([$"{named[0]} 1", $"{named[1]} 0"], ids);
             Assert.True(player.HasLogged("c.json is not delivered"));
 
             // A second listener gets nothing that came already, and only what the service delivered can be acknowledged.
             Backend.Messaging.MessageReceived += (_, message) => ids.Add($"again {message.Id}");
-            player.Step();
+            AwaitInbox(player);
             Assert.Equal(2, ids.Count);
             foreach (var id in (string[])[named[0], "a.json", "d.txt", "../outside.json", IdOf(inbox, "d.txt")])
                 Backend.Messaging.Acknowledge(id);
@@ -40,7 +40,7 @@ public class LocalMessagingTests
         {
             List<string?> ids = [];
             Backend.Messaging.MessageReceived += (_, message) => ids.Add(message.Id);
-            player.Step();
+            AwaitInbox(player);
             Assert.Equal([named[1]], ids);
         });
     }
@@ -67,6 +67,26 @@ public class LocalMessagingTests
         Assert.False(File.Exists(path));
     }
 
+    [Fact]
+    public void OnlyRegularFilesAreReadAndNoneHoldsUpAFrame()
+    {
+        using var run = new GameRun(StartMode.Engine);
+        var inbox = Inbox(run);
+        var pipePath = Path.Combine(inbox, "0.json");
+        using var pipe = new StuckPipe(pipePath, releaseAfter: TimeSpan.FromSeconds(30));
+        File.WriteAllText(Path.Combine(inbox, "a.json"), """{"data":{"item":"coin"}}""");
+
+        run.Do(player =>
+        {
+            List<string> items = [];
+            Backend.Messaging.MessageReceived += (_, message) => items.Add(message.Data["item"]);
+            AwaitInbox(player);
+            Assert.Equal(["coin"], items);
+        });
+        Assert.False(pipe.WasReleased);
+        Assert.True(File.Exists(pipePath));
+    }
+
     private static string Inbox(GameRun run) =>
         Directory.CreateDirectory(Path.Combine(run.DataFolder, "services", LocalMessaging.InboxName)).FullName;
 
@@ -77,7 +97,14 @@ public class LocalMessagingTests
     {
         List<(string?, string)> messages = [];
         Backend.Messaging.MessageReceived += (_, message) => messages.Add((message.Id, message.Data["item"]));
-        player.Step();
+        AwaitInbox(player);
         return messages;
+    }
+
+    /// <summary>Waits until the inbox has been read on its thread, and what it held delivered on the main one.</summary>
+    private static void AwaitInbox(Player player)
+    {
+        player.Await(() => BackgroundWork.IsIdle);
+        player.Step();
     }
 }

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using Corvelle;
+using Quillory.Backends;
 
 namespace Quillory.Tests;
 
@@ -185,6 +187,39 @@ public sealed class WindowTests : IDisposable
         static bool IsGrey(Color32 c) => c.R is > 150 and < 220 && Math.Abs(c.R - c.B) < 30;
         static bool IsGreen(Color32 c) => c.G > c.R + 60 && c.G > c.B + 60;
         static bool IsWhite(Color32 c) => c.R > 230 && c.G > 230 && c.B > 230;
+    }
+
+    [Fact]
+    public void APipeInTheInboxLeavesTheLobbyAnsweringATap()
+    {
+        // A returning player, whose lobby opens without the day's wheel.
+        using var run = new GameRun(Till.Saved);
+        run.Do(_ => DailyBonusDay.Last = DateTime.Now);
+        run.Quit();
+        var inbox = Directory.CreateDirectory(Path.Combine(run.DataFolder, "services", LocalMessaging.InboxName));
+        var pipePath = Path.Combine(inbox.FullName, "gift.json");
+        using var pipe = new StuckPipe(pipePath, releaseAfter: Patience.Limit);
+
+        using var game = desktop.Start(Game, run.DataFolder);
+        var window = desktop.FindWindow(App.ProductName);
+        Color32 At(int x, int y)
+        {
+            desktop.Photograph(window, data.Combine("window.png"));
+            return WindowTests.At(Pictures.Decode(File.ReadAllBytes(data.Combine("window.png")))!, x, y);
+        }
+
+        // The settings' gear, and the red of their ribbon once they are open.
+        Patience.Until(() => At(51, 55) is { B: > 200, R: < 100 }, () => $"the lobby's gear: {At(51, 55)}");
+        var tap = Stopwatch.StartNew();
+        desktop.Drive($"mousemove --window {window} 51 55 click 1");
+        while (At(320, 254) is not { R: > 180, G: < 80 } && tap.Elapsed < TimeSpan.FromSeconds(5))
+            Thread.Sleep(10);
+        Assert.InRange(tap.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+
+        desktop.Drive("key alt+F4");
+        Assert.Equal(0, game.WaitForExit());
+        Assert.False(pipe.WasReleased);
+        Assert.True(File.Exists(pipePath));
     }
 
     [Fact]

@@ -4,6 +4,8 @@ using TesselModule.StoreUpdate;
 /// <summary>The lobby: the package, main and league pages side by side, over a tab bar.</summary>
 public sealed partial class MainSceneHandler : Component, IGameScene
 {
+    private const string GiftPopup = "FreeItemPopup";
+
     public required Camera cam;
     public required SceneObject contentMain;
     public required SceneObject contentClassic;
@@ -96,12 +98,18 @@ public sealed partial class MainSceneHandler : Component, IGameScene
 
     protected override void OnFrame()
     {
-        const string GiftPopup = "FreeItemPopup";
-
         // The editor has no way back, so it is for authors alone; their bit may arrive while the lobby is up.
         editorButton.SetActive(Profile.IsEnableCheat);
         if (Profile.IsEnableCheat && Input.WentDown(Key.A) && !Input.IsTyping && !Scene.IsPopupOpen(GiftPopup))
-            Scene.ShowPopup(GiftPopup, "reward");
+            GiveAuthorsGift();
+    }
+
+    // The popup pays only what is owed, so the authors' key owes a random reward first, as a video would.
+    private static void GiveAuthorsGift()
+    {
+        var subject = FreeItemPopupHandler.OweDrawnGift(FreeItemPopupHandler.FreeReward);
+        Preferences.Flush();
+        Scene.ShowPopup(GiftPopup, subject);
     }
 
     private static (Data.Pack Pack, int LevelIdx)? FindNextLevel()

@@ -100,6 +100,8 @@ public class BackendStartTests
             Start(player);
             Platform.ShowPushPermission();
             player.Step(3);
+            player.Await(() => BackgroundWork.IsIdle);
+            player.Step();
 
             Assert.Equal(listens ? [FirebaseInitializer.FirebaseDeviceToken!, "coin"] : [], received);
             Assert.Equal(registers, Preferences.HasKey("registered_fbm_token"));

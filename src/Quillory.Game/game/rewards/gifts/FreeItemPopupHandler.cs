@@ -34,9 +34,6 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
 
     private bool IsBox => status is BronzeBox or SilverBox or GoldBox;
 
-    /// <summary>A random gift, which a video earns.</summary>
-    private bool IsDrawn => status is FreeBooster or FreeReward;
-
     private int BoxCoins => CoinsIn(status);
 
     /// <summary>
@@ -70,24 +67,15 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
         status = subject.Split(SerialMark)[0];
         Arrange();
 
-        // Asked for by its status alone, as the authors' key in the lobby asks, a random gift is drawn now.
-        if (IsDrawn && subject == status)
-        {
-            subject = OweDrawnGift(status);
-            Preferences.Flush();
-        }
-
-        // A gift that was owed before it showed, such as a league box, is shown as it is owed.
+        // It owes nothing itself: whatever wins a gift owes it, and saves it, before it opens the popup to show it.
         if (OwedRewards.Find(OwedKind.FreeItem, subject) is { items: [var owed, ..] })
         {
             SetGift((owed.item, owed.count));
         }
         else
         {
-            if (status == FirstMatchGift)
-                SetGift((ItemId.Coin, FirstMatchCoins));
-            OwedRewards.Owe(GiftOf(status, subject, (itemName, itemCount)));
-            Preferences.Flush();
+            EngineLog.Warning($"FreeItemPopup: nothing is owed under {subject}, so it pays nothing.");
+            SetGift(status == FirstMatchGift ? (ItemId.Coin, FirstMatchCoins) : (ItemId.Letter, 1));
         }
 
         if (IsBox)
@@ -101,11 +89,10 @@ public sealed partial class FreeItemPopupHandler : RewardPopupHandler
         }
     }
 
-    /// <summary>Pays the gift that shows. A second call pays nothing.</summary>
+    /// <summary>Pays the gift that shows, if it is owed. A second call pays nothing.</summary>
     public void GainItem()
     {
-        OwedRewards.Take(OwedKind.FreeItem, subject);
-        if (status == FreeBooster)
+        if (OwedRewards.Take(OwedKind.FreeItem, subject) is not null && status == FreeBooster)
             Preferences.SetInt(BoosterPopupHandler.SelectedKey(itemName), 1);
         Preferences.Flush();
     }

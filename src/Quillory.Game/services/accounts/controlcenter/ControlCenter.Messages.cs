@@ -14,9 +14,14 @@ public static partial class ControlCenter
     // The sender chooses the idx, so the marks have a corner of the preferences to themselves.
     private const string UsedKeyPrefix = "ControlCenter.used.";
 
-    // The ids of the pushes whose gifts were owed, newest last: a push comes again until it is acknowledged.
+    // The ids of the pushes whose gifts were owed, newest last: a push comes again until it is acknowledged. Of those
+    // that the service has let go, the newest hundred are kept, in case one comes back all the same.
     private const string OwedPushesKey = "ControlCenter.owedPushes";
     private const int OwedPushesKept = 100;
+
+    // The ids of the owed pushes that the service still holds, as it holds one whose file cannot go: each comes again
+    // at every start, so each is kept, however many there are, until an acknowledgement lets it go.
+    private const string HeldPushesKey = "ControlCenter.heldPushes";
 
     private const string InventorySource = "inventory";
     private const string ShopSource = "shop";
@@ -100,10 +105,12 @@ public static partial class ControlCenter
     private static string SubjectOf(Msg msg) => UrlText.Escape(msg.idx ?? "");
 
     /// <summary>
-    /// A gift is owed from the moment that its alert is due until the player presses OK, and a start that pays it
-    /// marks its message used. A fetched message comes with every fetch until it is used, and is owed once; a pushed
-    /// one comes until it is acknowledged, and is owed at its first arrival even when another under the same idx is
-    /// owed, as pushes without an idx all are. What the alert would refuse is not owed. True when the gift is owed.
+    /// The one place that owes a message's gift. A gift is owed from the moment that its alert is due, whether the
+    /// game shows it or hands it to a subscriber, until it is used, and a start that pays it marks its message used.
+    /// A fetched message comes with every fetch until it is used, and is owed once, and never once it is used; a
+    /// pushed one comes until it is acknowledged, and is owed at its first arrival even when another under the same
+    /// idx is owed, as pushes without an idx all are. What the alert would refuse is not owed. True when the gift is
+    /// owed.
     /// </summary>
     /// <param name="messageId">
     /// A push's id, kept in the save that owes its gift, so that the push is not owed again when it comes again; the
@@ -113,7 +120,7 @@ public static partial class ControlCenter
     {
         if (string.IsNullOrEmpty(msg.item) || !IsSupported(msg)
             || !int.TryParse(msg.amount, CultureInfo.InvariantCulture, out var count) || count <= 0
-            || (!isArrival && OwedRewards.Find(OwedKind.MessageGift, SubjectOf(msg)) is not null))
+            || (!isArrival && (IsUsed(msg) || OwedRewards.Find(OwedKind.MessageGift, SubjectOf(msg)) is not null)))
             return false;
 
         try
@@ -126,8 +133,8 @@ public static partial class ControlCenter
                 KeepOwedId(messageId);
 
             // Unless the disk has it, the push comes again at the next start, and is owed then or known by its id.
-            if (Preferences.Flush())
-                Acknowledge(messageId);
+            if (Preferences.Flush() && messageId is not null)
+                AcknowledgeOwed(messageId);
             return true;
         }
         catch (OverflowException)
@@ -143,20 +150,53 @@ public static partial class ControlCenter
             Backend.Messaging.Acknowledge(messageId);
     }
 
-    private static bool WasOwed(string messageId) => OwedPushIds().Contains(messageId);
+    private static bool WasOwed(string messageId) =>
+        OwedPushIds(OwedPushesKey).Contains(messageId) || OwedPushIds(HeldPushesKey).Contains(messageId);
+
+    /// <summary>
+    /// Acknowledges a push whose gift is owed on the disk, and keeps its id among the held while the service still
+    /// holds the push, or else among the newest let go.
+    /// </summary>
+    private static void AcknowledgeOwed(string messageId)
+    {
+        var isLetGo = Backend.Messaging.Acknowledge(messageId);
+        var held = OwedPushIds(HeldPushesKey);
+        if (isLetGo)
+        {
+            if (held.Remove(messageId))
+                KeepIds(HeldPushesKey, held);
+            KeepOwedId(messageId);
+        }
+        else if (!held.Contains(messageId))
+        {
+            // Added before it leaves the others, so that no save can hold it in neither.
+            KeepIds(HeldPushesKey, [.. held, messageId]);
+            var owed = OwedPushIds(OwedPushesKey);
+            if (owed.Remove(messageId))
+                KeepIds(OwedPushesKey, owed);
+        }
+    }
 
     /// <summary>Adds the id to the owed pushes, or moves it to the newest: the oldest beyond the limit go.</summary>
     private static void KeepOwedId(string messageId)
     {
-        var ids = OwedPushIds();
+        var ids = OwedPushIds(OwedPushesKey);
         ids.Remove(messageId);
         ids.Add(messageId);
-        Preferences.SetString(OwedPushesKey, JsonSerializer.Serialize(ids.TakeLast(OwedPushesKept)));
+        KeepIds(OwedPushesKey, [.. ids.TakeLast(OwedPushesKept)]);
     }
 
-    private static List<string> OwedPushIds()
+    private static void KeepIds(string key, List<string> ids)
     {
-        var text = Preferences.GetString(OwedPushesKey);
+        if (ids.Count == 0)
+            Preferences.DeleteKey(key);
+        else
+            Preferences.SetString(key, JsonSerializer.Serialize(ids));
+    }
+
+    private static List<string> OwedPushIds(string key)
+    {
+        var text = Preferences.GetString(key);
         try
         {
             return text.Length == 0 ? [] : JsonSerializer.Deserialize<List<string>>(text) ?? [];
@@ -164,7 +204,7 @@ public static partial class ControlCenter
         catch (JsonException)
         {
             // The pushes still waiting for their acknowledgement, if any, may be owed once more.
-            EngineLog.Warning($"Error loading {OwedPushesKey}: {text}");
+            EngineLog.Warning($"Error loading {key}: {text}");
             return [];
         }
     }
@@ -207,28 +247,33 @@ public static partial class ControlCenter
         static string NameOr(string name, string id) => name.Length > 0 ? name : id;
     }
 
-    /// <summary>Pays the gift that the alert showed, or what the message names when none is owed.</summary>
+    /// <summary>
+    /// Pays the gift that is owed for the message, which its alert owed, and nothing else: without one it says why,
+    /// such as a gift that the wallet could not hold.
+    /// </summary>
     private static void Grant(Msg msg, int count)
     {
         try
         {
-            if (!IsSupported(msg))
-            {
-                ReportUnsupportedSource(msg);
-                return;
-            }
-
             var subject = SubjectOf(msg);
-            if (OwedRewards.Find(OwedKind.MessageGift, subject) is null
-                && GiftOf(msg, count, isReported: true) is { } gift)
-                OwedRewards.Owe(gift);
             if (OwedRewards.Take(OwedKind.MessageGift, subject) is not null)
                 ShowCounts();
+            else if (OwedRewards.Find(OwedKind.MessageGift, subject) is null)
+                ReportUnowed(msg, count);
         }
         catch (Exception failure)
         {
             Debugger.LogError($"ControlCenter.UseMessage {failure.Message}");
         }
+    }
+
+    /// <summary>Throws for a gift that the wallet could not hold.</summary>
+    private static void ReportUnowed(Msg msg, int count)
+    {
+        if (!IsSupported(msg))
+            ReportUnsupportedSource(msg);
+        else if (GiftOf(msg, count, isReported: true) is not null)
+            EngineLog.Warning($"ControlCenter.UseMessage - no gift is owed for {msg.idx}, so none is paid.");
     }
 
     private static bool IsSupported(Msg msg) => msg.source is null or "" or InventorySource or ShopSource;

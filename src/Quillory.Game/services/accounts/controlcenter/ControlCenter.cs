@@ -110,19 +110,25 @@ public static partial class ControlCenter
         return false;
     }
 
+    /// <summary>
+    /// Owes the message's gift, however it is delivered, and then shows it or hands it to the subscribers. A push is
+    /// acknowledged once its gift is owed on the disk; one without a gift owed, once it is used or refused, or at once
+    /// when the game hands it over and shows nothing itself.
+    /// </summary>
     /// <param name="messageId">A push's id, which the service delivers until it is acknowledged.</param>
     private static void InvokeMessageCallback(Msg msg, Func<bool>? isStale = null, string? messageId = null)
     {
+        // Only a fetched message, which a later fetch brings again, can go stale.
+        var isOwed = OweGift(msg, isArrival: isStale is null, messageId);
+        var unowed = isOwed ? null : messageId;
         if (OnMessageArrived is { } subscribers)
         {
             subscribers(msg);
-            Acknowledge(messageId);
+            Acknowledge(unowed);
             return;
         }
 
-        // Only a fetched message, which a later fetch brings again, can go stale.
-        var isOwed = OweGift(msg, isArrival: isStale is null, messageId);
-        TaskManager.StartRoutine(CoShowInTurn(msg, isStale, isOwed ? null : messageId));
+        TaskManager.StartRoutine(CoShowInTurn(msg, isStale, unowed));
     }
 
     /// <summary>The device drops an alert while another is open, so each waits for its turn.</summary>
@@ -145,8 +151,7 @@ public static partial class ControlCenter
         if (message.Id is { } id && WasOwed(id))
         {
             Debugger.Log($"ControlCenter::OnFIRMessageReceived - {id} was owed before");
-            KeepOwedId(id);
-            Acknowledge(id);
+            AcknowledgeOwed(id);
         }
         else if (message.Data.Count > 0 && MessageOf(message.Data) is { title.Length: > 0, desc.Length: > 0 } msg)
         {

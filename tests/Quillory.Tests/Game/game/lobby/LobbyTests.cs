@@ -166,7 +166,8 @@ public class LobbyTests
         field.Object.DestroyNow();
         player.Hit(Key.A);
         player.Hit(Key.A);
-        Assert.Equal(("FreeItemPopup", "reward"), (Popup, PopupParam));
+        var gift = OwedRewards.Find(OwedKind.FreeItem, $"{PopupParam}");
+        Assert.Equal(("FreeItemPopup", "FREE_REWARD"), (Popup, gift?.items.Single().source));
         ClosePopup(player);
         Tap(player, "OnClickEditor");
         Assert.Contains("EditorScene.enter", heard);

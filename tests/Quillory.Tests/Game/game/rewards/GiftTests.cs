@@ -27,7 +27,7 @@ public class GiftTests
         {
             var (gainsBefore, recordsBefore) = (till.Gains.Count(), till.Economy.Count());
             Till.LoadDice(roll);
-            var popup = player.Open<FreeItemPopupHandler>("FreeItemPopup", status);
+            var popup = OweAndOpen(player, status);
             player.Wait(2);
             player.Snap($"gift-{status}-{roll}");
             var shownCount = (popup.freeItem.IsActive ? popup.freeItemCount : popup.rewardCoinText).Text;
@@ -49,7 +49,7 @@ public class GiftTests
         run.Do(player =>
         {
             Till.LoadDice(roll);
-            player.Open<FreeItemPopupHandler>("FreeItemPopup", status);
+            OweAndOpen(player, status);
             player.Wait(2);
         });
         run.Kill();
@@ -66,6 +66,7 @@ public class GiftTests
         run.Do(player =>
         {
             player.Wait(Scene.ESCAPE_TIME_INTERVAL);
+            FreeItemPopupHandler.OweGift(FreeItemPopupHandler.SilverBox);
             Scene.ShowPopup("FreeItemPopup", "silver");
             var popup = Scene.CurrentPopup()!.Require<FreeItemPopupHandler>();
             player.Hit(Key.Escape);
@@ -80,6 +81,22 @@ public class GiftTests
         run.Start();
         Assert.Equal("coin 270, letter 1", run.Get(_ => Till.Held));
     }
+
+    [Fact]
+    public void ThePopupPaysOnlyWhatIsOwedHoweverOftenItOpens() => Till.Run((player, till) =>
+    {
+        FreeItemPopupHandler.OweGift(FreeItemPopupHandler.GoldBox);
+        foreach (var status in (string[])["reward", "reward", "free", "multi_new_gift", "bronze", "silver", "gold", "gold"])
+        {
+            player.Open<FreeItemPopupHandler>("FreeItemPopup", status);
+            player.Wait(2);
+            player.Choose("Claim");
+        }
+
+        Assert.Equal(
+            ["coin 100 MULTI_REWARD_GOLD", "frozentime 1 MULTI_REWARD_GOLD", "letter 1 MULTI_REWARD_GOLD"], till.Gains);
+        Assert.Empty(OwedRewards.All);
+    });
 
     [Fact]
     public void BonusWordsAreClaimedTenAtATime()
@@ -135,4 +152,16 @@ public class GiftTests
             new HashSet<string> { TesselPlatform.Store.WalletInstance.InventoryKey, Catalogue.GameSave.GetKey()! },
             saves.AssertChangedInOneWrite());
     });
+
+    /// <summary>Owes the gift of that status, as whatever wins it does, and opens the popup that shows it.</summary>
+    private static FreeItemPopupHandler OweAndOpen(Player player, string status)
+    {
+        var subject = status;
+        if (status is FreeItemPopupHandler.FreeBooster or FreeItemPopupHandler.FreeReward)
+            subject = FreeItemPopupHandler.OweDrawnGift(status);
+        else
+            FreeItemPopupHandler.OweGift(status);
+        Preferences.Flush();
+        return player.Open<FreeItemPopupHandler>("FreeItemPopup", subject);
+    }
 }

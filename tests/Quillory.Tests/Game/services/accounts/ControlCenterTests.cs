@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 using Corvelle;
@@ -180,8 +181,9 @@ public class ControlCenterTests
             Wallet.Gain(ItemId.Coin, 100, "test");
 
             // The idx names the wallet's own preference, which must survive the mark.
-            ControlCenter.UseMessage(
+            ControlCenter.ShowAlert(
                 new() { idx = WalletInstance.InventoryKey, item = item, source = source, amount = amount });
+            player.Click("OK");
 
             if (error is not null)
                 player.ExpectError(error);
@@ -273,12 +275,37 @@ public class ControlCenterTests
                 : KilledMessaging.AtAcknowledgement(acknowledgements),
         };
         run.Start();
-        run.Do(player => player.WaitUntil(() => ((KilledMessaging)Backend.Messaging).IsKilled));
+        run.Do(player => player.Await(() => ((KilledMessaging)Backend.Messaging).IsKilled));
         run.Kill();
         Assert.Equal(acknowledgements == 0 ? 5 : 6 - acknowledgements, Directory.GetFiles(inbox).Length);
 
         run.Options = options;
         Assert.Equal(("coin 200, letter 24, clue 7", 0), DeliverTheInbox(run, inbox));
+    }
+
+    // A subscriber is handed each message in place of its alert, and may use it, once or more, or not at all.
+    [Theory]
+    [InlineData(0, "coin 200")]
+    [InlineData(2, "coin 200, clue 4")]
+    public void APushHandedToASubscriberIsOwedOnTheDiskBeforeItLeavesTheInboxAndPaidOnce(int uses, string held)
+    {
+        using var run = InboxRun(out var inbox);
+        PutGift(inbox, "a", "spring", ItemId.Clue, 4);
+        run.Start();
+        run.Do(player =>
+        {
+            ControlCenter.OnMessageArrived += msg =>
+            {
+                for (var use = 0; use < uses; use++)
+                    ControlCenter.UseMessage(msg);
+            };
+            player.Await(() => Directory.GetFiles(inbox).Length == 0);
+            player.Step(5);
+            Assert.Equal((held, null), (Till.Held, ModalDialog.Top));
+        });
+        run.Kill();
+        run.Start();
+        Assert.Equal(("coin 200, clue 4", 0), run.Get(PaidAtTheStart));
     }
 
     [Fact]
@@ -303,6 +330,51 @@ public class ControlCenterTests
     }
 
     [Fact]
+    public void GiftsThatCannotLeaveTheInboxArePaidOnceHoweverManyThereAre()
+    {
+        const int Gifts = 105;
+        using var run = InboxRun(out var inbox);
+        for (var gift = 0; gift < Gifts; gift++)
+            PutGift(inbox, $"{gift:D3}", $"{gift}", ItemId.Clue, 1);
+        using var locked = new LockedFolder(inbox);
+
+        // The first start owes them, the second pays them, and the third has nothing to pay; every start has them all.
+        (string Held, int Owed) paid = default;
+        for (var start = 1; start <= 3; start++)
+        {
+            run.Start();
+            paid = run.Get(player =>
+            {
+                var arrived = 0;
+                FirebaseInitializer.OnMessageReceived += (_, _) => arrived++;
+                player.Await(() => arrived == Gifts);
+                return (Till.Held, OwedRewards.All.Count);
+            });
+            run.Quit();
+        }
+
+        Assert.Equal(("coin 200, clue 105", 0), paid);
+        Assert.Equal(Gifts, Directory.GetFiles(inbox, "*.json").Length);
+    }
+
+    [Fact]
+    public void APipeInTheInboxHoldsUpNoFrame()
+    {
+        using var run = InboxRun(out var inbox);
+        using var pipe = new StuckPipe(Path.Combine(inbox, "gift.json"), releaseAfter: TimeSpan.FromSeconds(30));
+        run.Start();
+        run.Do(player =>
+        {
+            player.WaitForFirstScreen();
+            var tap = Stopwatch.StartNew();
+            player.Click("OnClickSetting");
+            player.WaitUntil(() => Scene.CurrentPopup()?.Name == SettingPopupHandler.PopupName);
+            Assert.InRange(tap.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        });
+        Assert.False(pipe.WasReleased);
+    }
+
+    [Fact]
     public void AMessageWithoutAGiftLeavesTheInboxWhenItIsUsedOrShowsNothing()
     {
         using var run = InboxRun(out var inbox);
@@ -311,7 +383,7 @@ public class ControlCenterTests
         run.Start();
         run.Do(player =>
         {
-            player.WaitUntil(() => player.Sees("New levels"));
+            player.Await(() => player.Sees("New levels"));
             player.Hit(Key.Escape);
             player.Step(5);
         });
@@ -320,7 +392,7 @@ public class ControlCenterTests
         run.Restart();
         run.Do(player =>
         {
-            player.WaitUntil(() => player.Sees("New levels"));
+            player.Await(() => player.Sees("New levels"));
             player.Click("OK");
             player.Step(5);
         });
@@ -342,7 +414,7 @@ public class ControlCenterTests
     private static (string Held, int Owed) DeliverTheInbox(GameRun run, string inbox)
     {
         run.Start();
-        run.Do(player => player.WaitUntil(() => Directory.GetFiles(inbox).Length == 0));
+        run.Do(player => player.Await(() => Directory.GetFiles(inbox).Length == 0));
         run.Restart();
         return run.Get(PaidAtTheStart);
     }

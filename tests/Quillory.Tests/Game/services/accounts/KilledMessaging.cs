@@ -42,7 +42,7 @@ public class KilledMessaging : DispatchProxy
             if (!IsKilled && acknowledgementsBefore-- == 0)
                 Kill();
             if (IsKilled)
-                return null;
+                return false;
         }
 
         return method.Invoke(inner, args);
