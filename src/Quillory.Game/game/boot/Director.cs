@@ -98,7 +98,8 @@ public sealed partial class Director : Component
 
     private static void SetInit()
     {
-        if (Preferences.GetInt(FirstRunDoneKey) <= 0)
+        // The mark's presence says that the grants were made: a value in it that cannot be read is still the mark.
+        if (!Preferences.HasKey(FirstRunDoneKey))
         {
             SetInitWallet();
 
