@@ -56,7 +56,8 @@ public static class OwedRewards
     {
         if (!IsSound(reward))
         {
-            EngineLog.Error($"An owed reward must name its items, each more than none: {reward.kind} {reward.subject}");
+            EngineLog.Error($"An owed reward must name items of the catalogue, each more than none: {reward.kind} "
+                + reward.subject);
             return;
         }
 
@@ -220,9 +221,19 @@ public static class OwedRewards
         }
     }
 
+    /// <summary>
+    /// A kind, a subject and at least one item, each more than none of an item of the catalogue: one that the catalogue
+    /// lacks would be paid and told, and dropped at the wallet's next load.
+    /// </summary>
     private static bool IsSound(OwedReward reward) =>
-        reward is { kind: not null, subject: not null, items: not null } && Array.TrueForAll(
-            reward.items, item => item is { item.Length: > 0, count: > 0, source.Length: > 0 });
+        reward is { kind: not null, subject: not null, items: [_, ..] } && Array.TrueForAll(reward.items, IsSound);
+
+    private static bool IsSound(OwedItem item) =>
+        item is { item.Length: > 0, count: > 0, source.Length: > 0 } && IsInCatalogue(item.item);
+
+    // Before the catalogue, when no wallet can be paid either, an item cannot be judged, and stays owed.
+    private static bool IsInCatalogue(string item) =>
+        TillbrookContext.Instance is not { } catalogue || catalogue.GetInventoryItemByID(item) is not null;
 
     private static void Write(List<OwedReward> owed)
     {

@@ -36,6 +36,8 @@ public class OwedRewardsTests
     [InlineData(
         """{"kind":"DAILY_BONUS","subject":"","items":[{"item":"coin","count":5,"source":"x","from":4294967300}]}""")]
     [InlineData("""{"kind":"DAILY_BONUS","subject":"","items":[{"item":"","count":5,"source":"x"}]}""")]
+    [InlineData("""{"kind":"DAILY_BONUS","subject":"","items":[{"item":"diamond","count":5,"source":"x"}]}""")]
+    [InlineData("""{"kind":"DAILY_BONUS","subject":"","items":[]}""")]
     public void AnUnsoundEntryCostsOnlyItself(string entry) => Till.Run((player, till) =>
     {
         Preferences.SetString(OwedRewards.StoredKey, $"[{entry},{Prize}]");
