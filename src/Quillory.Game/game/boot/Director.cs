@@ -69,7 +69,7 @@ public sealed partial class Director : Component
         // A league round that the last run did not live to end is ended and counted first, and its result is the first
         // screen.
         OpenFirstScreen(isRoundCutShort: MultiData.EndRoundCutShort());
-        TellWhatWasPaid();
+        TellWhatWasKept();
         PushAlarm.PushDaily();
         PushAlarm.PushDailyDelete();
         CVSoundHelper.PlayBGM("bgm_lobby");
@@ -143,16 +143,20 @@ public sealed partial class Director : Component
     }
 
     /// <summary>
-    /// Tells what this start or one before it paid and no notice has told yet, as a kill before the first frame
-    /// leaves it.
+    /// Tells what this start or one before it paid and no notice has shown yet. It stays in the save until a frame
+    /// has shown the notice: a kill before the player saw it, as at the first frames, which the screen may not show
+    /// yet, leaves it for the next start.
     /// </summary>
-    private static void TellWhatWasPaid()
+    private static void TellWhatWasKept()
     {
-        if (OwedRewards.TakeNotice() is not { } notice)
+        if (OwedRewards.Notice is not { } paid)
             return;
 
-        Notice.Show(notice);
-        Preferences.Save();
+        Notice.Show(paid, onSeen: () =>
+        {
+            OwedRewards.ForgetNotice(paid);
+            Preferences.Save();
+        });
     }
 
     /// <param name="isRoundCutShort">

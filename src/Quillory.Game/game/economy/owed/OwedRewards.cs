@@ -92,8 +92,15 @@ public static class OwedRewards
     }
 
     /// <summary>
-    /// Takes everything that is owed, as <see cref="Take"/> does, and keeps it for <see cref="TakeNotice"/> in the
-    /// same change, so that no kill keeps the payment and loses the notice of it. Returns what it paid.
+    /// The notice of what starts have paid and no notice has shown yet, such as "Kept for you from last time:\nCoins x
+    /// 50, Magic Wand x 1"; null when there is nothing to tell. It stays until <see cref="ForgetNotice"/>, which is for
+    /// once a frame has shown it, so that a kill before the player saw it tells it at the next start rather than never.
+    /// </summary>
+    public static string? Notice => ReadUntold() is [_, ..] untold ? NoticeHeading + Describe(untold) : null;
+
+    /// <summary>
+    /// Takes everything that is owed, as <see cref="Take"/> does, and keeps it for <see cref="Notice"/> in the same
+    /// change, so that no kill keeps the payment and loses the notice of it. Returns what it paid.
     /// </summary>
     public static List<OwedReward> TakeAll()
     {
@@ -109,15 +116,13 @@ public static class OwedRewards
     }
 
     /// <summary>
-    /// The notice of what starts have paid and no notice has told, such as "Kept for you from last time:\nCoins x 50,
-    /// Magic Wand x 1"; null when there is nothing to tell. It is forgotten now, and for good with the next save: a
-    /// kill before that tells it once more at the next start rather than never.
+    /// Forgets what the notice told, without saving. When more was paid after it was read, all of it stays to be told
+    /// at the next start, rather than some of it never.
     /// </summary>
-    public static string? TakeNotice()
+    public static void ForgetNotice(string told)
     {
-        var untold = ReadUntold();
-        Preferences.DeleteKey(UntoldKey);
-        return untold.Count > 0 ? NoticeHeading + Describe(untold) : null;
+        if (Notice == told)
+            Preferences.DeleteKey(UntoldKey);
     }
 
     /// <summary>The items of those rewards as the player names them, such as "Coins x 50, Magic Wand x 1".</summary>
