@@ -143,18 +143,21 @@ public sealed partial class Director : Component
     }
 
     /// <summary>
-    /// Tells what this start or one before it paid and no notice has shown yet. It stays in the save until a frame
-    /// has shown the notice: a kill before the player saw it, as at the first frames, which the screen may not show
-    /// yet, leaves it for the next start.
+    /// Tells what this start or one before it could not read in the wallet, and what they paid, where no notice has
+    /// shown it yet. Each stays in the save until a frame has shown the notice: a kill before the player saw it, as at
+    /// the first frames, which the screen may not show yet, leaves it for the next start.
     /// </summary>
     private static void TellWhatWasKept()
     {
-        if (OwedRewards.Notice is not { } paid)
+        var (wallet, paid) = (WalletInstance.Notice, OwedRewards.Notice);
+        if (wallet is null && paid is null)
             return;
 
-        Notice.Show(paid, onSeen: () =>
+        Notice.Show(string.Join("\n\n", new[] { wallet, paid }.OfType<string>()), onSeen: () =>
         {
-            OwedRewards.ForgetNotice(paid);
+            WalletInstance.ForgetNotice();
+            if (paid is not null)
+                OwedRewards.ForgetNotice(paid);
             Preferences.Save();
         });
     }
