@@ -24,6 +24,7 @@ public static class DesktopHost
     /// <param name="launch">Called when the engine stands, before the first frame.</param>
     public static int Run(Action launch)
     {
+        TerminalWriter.Install();
         using var signals = new QuitSignals();
         if (!Display.TryConnect())
             return Fail($"{App.ProductName} needs a display to open its window on, and found none.");
@@ -78,8 +79,8 @@ public static class DesktopHost
                 CultureInfo.InvariantCulture,
                 $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {severity}: {text}\n{stackTrace}").TrimEnd();
 
-            // The terminal stays quiet while the file takes the log. A line that it refuses is shown there, and held
-            // for the file.
+            // The terminal stays quiet while the file takes the log. A line that it refuses is shown there, where the
+            // terminal takes it, and held for the file.
             if (!log.Append(line))
                 Console.Error.WriteLine(line);
         };

@@ -14,7 +14,9 @@ public sealed partial class Player
     private readonly ConcurrentQueue<LogLine> log = [];
     private readonly List<LogLine> unexpected = [];
 
-    private Player(ManualTime time) => Time = time;
+    private readonly bool isScreenDark;
+
+    private Player(RunOptions options) => (Time, isScreenDark) = (options.Time, options.IsScreenDark);
 
     /// <summary>The calendar; advance it to jump to another day.</summary>
     public ManualTime Time { get; }
@@ -27,7 +29,7 @@ public sealed partial class Player
     /// <summary>Starts the game in the caller's own load context; tests go through <see cref="GameRun"/>.</summary>
     public static Player Start(RunOptions options, string dataFolder)
     {
-        var player = new Player(options.Time);
+        var player = new Player(options);
         EngineLog.Output += player.Record;
         Debugger.OnUnprintedFault += (_, text) => player.Record(text, "", LogSeverity.Error);
         GameLoop.Start(new HostSetup
@@ -60,12 +62,15 @@ public sealed partial class Player
         return player;
     }
 
+    /// <summary>Runs frames, each of which the screen shows whole, unless it is dark.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
             GameLoop.Step(FrameSeconds);
+            if (!isScreenDark)
+                GameLoop.Shown();
         }
     }
 

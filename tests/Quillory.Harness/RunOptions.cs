@@ -18,6 +18,12 @@ public sealed record RunOptions
 
     public ManualTime Time { get; init; } = new();
 
+    /// <summary>
+    /// No frame reaches the screen, as in the moments before a window first shows one: whatever waits for the player to
+    /// have seen it waits in vain.
+    /// </summary>
+    public bool IsScreenDark { get; init; }
+
     /// <summary>Give two runs the same one to put them on one machine. Unless set, each run has its own.</summary>
     public string? SharedDataFolder { get; init; }
 

@@ -33,7 +33,12 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>Starts a .NET program that was built beside the tests, on this desktop and with silent sound.</summary>
-    public ChildProcess Start(string assemblyName, string dataFolder, params (string Name, string? Value)[] variables)
+    public ChildProcess Start(string assemblyName, string dataFolder, params (string Name, string? Value)[] variables) =>
+        Start(assemblyName, dataFolder, errorOutput: null, variables);
+
+    /// <param name="errorOutput">The file that takes the program's standard error instead of the test, if any.</param>
+    public ChildProcess Start(
+        string assemblyName, string dataFolder, string? errorOutput, params (string Name, string? Value)[] variables)
     {
         var environment = Variables();
         environment["QUILLORY_DATA"] = dataFolder;
@@ -45,7 +50,10 @@ public sealed class VirtualDesktop : IDisposable
         var assembly = Path.Combine(AppContext.BaseDirectory, assemblyName + ".dll");
 
         // A shell starts background jobs with Ctrl+C ignored, and children would inherit that from a test run.
-        return new ChildProcess("env", ["--default-signal=INT", host, assembly], environment);
+        string[] command = ["env", "--default-signal=INT", host, assembly];
+        return errorOutput is null
+            ? new ChildProcess(command[0], command[1..], environment)
+            : new ChildProcess("sh", ["-c", "exec \"$@\" 2>\"$0\"", errorOutput, .. command], environment);
     }
 
     /// <summary>Waits for the window with this title to show, gives it the keyboard and returns its id.</summary>

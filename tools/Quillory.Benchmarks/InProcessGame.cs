@@ -38,6 +38,7 @@ internal static class InProcessGame
     {
         GameLoop.Step(1f / App.TargetFrameRate);
         GameLoop.Draw(Picture, Screen.LayoutWidth, Screen.LayoutHeight);
+        GameLoop.Shown();
     }
 
     /// <summary>Steps until the condition holds, for at most that many frames.</summary>

@@ -16,12 +16,18 @@ public sealed class Notice : Component
     private static Notice? shown;
 
     private readonly Renderer[] faded;
+    private readonly int framesShownBefore = Screen.FramesShown;
+    private Action? onSeen;
     private float secondsLeft = Seconds;
 
-    private Notice(params Renderer[] faded) => this.faded = faded;
+    private Notice(Action? onSeen, params Renderer[] faded) => (this.onSeen, this.faded) = (onSeen, faded);
 
     /// <summary>Takes the place of the notice that is showing.</summary>
-    public static void Show(string text)
+    /// <param name="onSeen">
+    /// Called once a frame has shown the notice whole; never when it goes before, taken over by another or while the
+    /// screen is still dark.
+    /// </param>
+    public static void Show(string text, Action? onSeen = null)
     {
         var label = Writing(text, BodySize - 2, Ink, Width, maxHeight: 150);
         label.Anchor = Anchor.MiddleCenter;
@@ -32,7 +38,7 @@ public sealed class Notice : Component
 
         shown?.Object.DestroyNow();
         new SceneObject("Notice").With(
-            shown = new Notice(edge, paper, label),
+            shown = new Notice(onSeen, edge, paper, label),
             new SceneObject("cam").At(0, 0, -10).With(new Camera { Depth = Depth }),
             Piece("edge", 0, level, edge),
             Piece("paper", 0, level, paper),
@@ -41,6 +47,12 @@ public sealed class Notice : Component
 
     protected override void OnFrame()
     {
+        if (onSeen is { } seen && Screen.FramesShown > framesShownBefore)
+        {
+            onSeen = null;
+            seen();
+        }
+
         secondsLeft -= Clock.RealDelta;
         foreach (var renderer in faded)
             renderer.Color = renderer.Color.WithAlpha(Maths.Clamp01(secondsLeft / FadeSeconds));

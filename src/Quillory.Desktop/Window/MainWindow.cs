@@ -110,7 +110,10 @@ internal sealed class MainWindow : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        DesktopHost.OnFramePresented(Stopwatch.GetElapsedTime(frameStart), isWhole: renderer is { LeftOutArt: false });
+        var isWhole = renderer is { LeftOutArt: false };
+        if (isWhole)
+            GameLoop.Shown();
+        DesktopHost.OnFramePresented(Stopwatch.GetElapsedTime(frameStart), isWhole);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -65,6 +65,12 @@ public static class GameLoop
         Gui.Draw(list);
     }
 
+    /// <summary>
+    /// The host calls this once the picture of the last <see cref="Draw"/> is on the screen whole, and not for one
+    /// that it held back or showed without some of its art.
+    /// </summary>
+    public static void Shown() => Screen.FramesShown++;
+
     /// <summary>The host runs no frames while the window is minimised.</summary>
     public static void SetMinimised(bool minimised)
     {

@@ -44,4 +44,10 @@ public static class Screen
 
     /// <summary>Empty until a window has opened.</summary>
     public static string GraphicsDeviceName { get; set; } = "";
+
+    /// <summary>
+    /// The frames that have reached the screen whole, as the host reports them: what was drawn before the last of
+    /// them, the player could see.
+    /// </summary>
+    public static int FramesShown { get; internal set; }
 }

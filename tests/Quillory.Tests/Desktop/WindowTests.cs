@@ -141,22 +141,14 @@ public sealed class WindowTests : IDisposable
 
         using var game = desktop.Start(Game, data.Path);
         var window = desktop.FindWindow(App.ProductName);
-        string Point(int x, int y) => $"mousemove --window {window} {x} {y}";
+        string Point(int x, int y) => PointIn(window, x, y);
         string Drag((int X, int Y) from, (int X, int Y) to) =>
             $"{Point(from.X, from.Y)} mousedown 1 sleep 0.1 {Point((from.X + to.X) / 2, (from.Y + to.Y) / 2)} sleep 0.1 "
             + $"{Point(to.X, to.Y)} sleep 0.2 mouseup 1";
-        void Await(string what, int x, int y, Func<Color32, bool> looks) => Patience.Until(
-            () => looks(At(Photograph(), x, y)), () => $"{what} at {x},{y}: {At(Photograph(), x, y)}");
-        Texture Photograph()
-        {
-            desktop.Photograph(window, data.Combine("window.png"));
-            return Pictures.Decode(File.ReadAllBytes(data.Combine("window.png")))!;
-        }
+        void Await(string what, int x, int y, Func<Color32, bool> looks) => AwaitIn(window, what, x, y, looks);
+        Texture Photograph() => PhotographOf(window);
 
-        // The button under the consent's text is grey until the box is ticked; the speech's OK sits where it was.
-        Await("the consent", 320, 775, IsGrey);
-        desktop.Drive($"{Point(127, 578)} click 1");
-        Await("the consent's button", 320, 775, IsGreen);
+        TickTheConsent(window);
         desktop.Drive($"{Point(320, 816)} click 1");
         Await("the speech", 320, 775, colour => !IsGreen(colour));
         Await("the speech", 320, 775, IsGreen);
@@ -184,8 +176,6 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("LL(True)", log);
         Assert.DoesNotMatch(" (Error|Assert|Exception): ", log);
 
-        static bool IsGrey(Color32 c) => c.R is > 150 and < 220 && Math.Abs(c.R - c.B) < 30;
-        static bool IsGreen(Color32 c) => c.G > c.R + 60 && c.G > c.B + 60;
         static bool IsWhite(Color32 c) => c.R > 230 && c.G > 230 && c.B > 230;
     }
 
@@ -202,17 +192,12 @@ public sealed class WindowTests : IDisposable
 
         using var game = desktop.Start(Game, run.DataFolder);
         var window = desktop.FindWindow(App.ProductName);
-        Color32 At(int x, int y)
-        {
-            desktop.Photograph(window, data.Combine("window.png"));
-            return WindowTests.At(Pictures.Decode(File.ReadAllBytes(data.Combine("window.png")))!, x, y);
-        }
 
         // The settings' gear, and the red of their ribbon once they are open.
-        Patience.Until(() => At(51, 55) is { B: > 200, R: < 100 }, () => $"the lobby's gear: {At(51, 55)}");
+        AwaitIn(window, "the lobby's gear", 51, 55, colour => colour is { B: > 200, R: < 100 });
         var tap = Stopwatch.StartNew();
-        desktop.Drive($"mousemove --window {window} 51 55 click 1");
-        while (At(320, 254) is not { R: > 180, G: < 80 } && tap.Elapsed < TimeSpan.FromSeconds(5))
+        desktop.Drive($"{PointIn(window, 51, 55)} click 1");
+        while (At(PhotographOf(window), 320, 254) is not { R: > 180, G: < 80 } && tap.Elapsed < TimeSpan.FromSeconds(5))
             Thread.Sleep(10);
         Assert.InRange(tap.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
 
@@ -220,6 +205,23 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, game.WaitForExit());
         Assert.False(pipe.WasReleased);
         Assert.True(File.Exists(pipePath));
+    }
+
+    [Fact]
+    public void WithItsErrorOutputOnAFullDiskTheGameStartsAndPlays()
+    {
+        const string FullDisk = "/dev/full";
+
+        // The log file refuses its lines too, so that they go to the error output.
+        Directory.CreateDirectory(data.Combine("game.log"));
+        using var game = desktop.Start(Game, data.Path, errorOutput: FullDisk);
+        TickTheConsent(desktop.FindWindow(App.ProductName));
+
+        using (var second = desktop.Start(Game, data.Path, errorOutput: FullDisk))
+            Assert.Equal(1, second.WaitForExit());
+
+        desktop.Drive("key alt+F4");
+        Assert.Equal(0, game.WaitForExit());
     }
 
     [Fact]
@@ -245,6 +247,29 @@ public sealed class WindowTests : IDisposable
     }
 
     private static Color32 At(Texture picture, int x, int y) => picture.Pixels[y * picture.Width + x];
+
+    private static string PointIn(string window, int x, int y) => $"mousemove --window {window} {x} {y}";
+
+    private static bool IsGrey(Color32 c) => c.R is > 150 and < 220 && Math.Abs(c.R - c.B) < 30;
+
+    private static bool IsGreen(Color32 c) => c.G > c.R + 60 && c.G > c.B + 60;
+
+    /// <summary>The button under the consent's text is grey until the box is ticked, and the game takes the tick.</summary>
+    private void TickTheConsent(string window)
+    {
+        AwaitIn(window, "the consent", 320, 775, IsGrey);
+        desktop.Drive($"{PointIn(window, 127, 578)} click 1");
+        AwaitIn(window, "the consent's button", 320, 775, IsGreen);
+    }
+
+    private void AwaitIn(string window, string what, int x, int y, Func<Color32, bool> looks) => Patience.Until(
+        () => looks(At(PhotographOf(window), x, y)), () => $"{what} at {x},{y}: {At(PhotographOf(window), x, y)}");
+
+    private Texture PhotographOf(string window)
+    {
+        desktop.Photograph(window, data.Combine("window.png"));
+        return Pictures.Decode(File.ReadAllBytes(data.Combine("window.png")))!;
+    }
 
     /// <summary>Waits until the window shows the reference with bars around it, and returns its picture.</summary>
     private static Texture AssertShows(ProbeWindow probe, Texture reference, int left, int top)

@@ -69,7 +69,7 @@ public sealed partial class Director : Component
         // A league round that the last run did not live to end is ended and counted first, and its result is the first
         // screen.
         OpenFirstScreen(isRoundCutShort: MultiData.EndRoundCutShort());
-        TellWhatWasPaid();
+        TellWhatWasKept();
         PushAlarm.PushDaily();
         PushAlarm.PushDailyDelete();
         CVSoundHelper.PlayBGM("bgm_lobby");
@@ -98,7 +98,8 @@ public sealed partial class Director : Component
 
     private static void SetInit()
     {
-        if (Preferences.GetInt(FirstRunDoneKey) <= 0)
+        // The mark's presence says that the grants were made: a value in it that cannot be read is still the mark.
+        if (!Preferences.HasKey(FirstRunDoneKey))
         {
             SetInitWallet();
 
@@ -142,16 +143,23 @@ public sealed partial class Director : Component
     }
 
     /// <summary>
-    /// Tells what this start or one before it paid and no notice has told yet, as a kill before the first frame
-    /// leaves it.
+    /// Tells what this start or one before it could not read in the wallet, and what they paid, where no notice has
+    /// shown it yet. Each stays in the save until a frame has shown the notice: a kill before the player saw it, as at
+    /// the first frames, which the screen may not show yet, leaves it for the next start.
     /// </summary>
-    private static void TellWhatWasPaid()
+    private static void TellWhatWasKept()
     {
-        if (OwedRewards.TakeNotice() is not { } notice)
+        var (wallet, paid) = (WalletInstance.Notice, OwedRewards.Notice);
+        if (wallet is null && paid is null)
             return;
 
-        Notice.Show(notice);
-        Preferences.Save();
+        Notice.Show(string.Join("\n\n", new[] { wallet, paid }.OfType<string>()), onSeen: () =>
+        {
+            WalletInstance.ForgetNotice();
+            if (paid is not null)
+                OwedRewards.ForgetNotice(paid);
+            Preferences.Save();
+        });
     }
 
     /// <param name="isRoundCutShort">

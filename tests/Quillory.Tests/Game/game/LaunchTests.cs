@@ -38,6 +38,23 @@ public class LaunchTests
         Assert.True(ClassicTavelinData.IsPackClear(2));
     });
 
+    [Theory]
+    [InlineData("1e400")]
+    [InlineData("\"x\"")]
+    [InlineData("""{"float":"1.0"}""")]
+    public void ADamagedMarkOfTheFirstRunPaysNoGrantAgain(string damaged)
+    {
+        using var run = new GameRun(new SavedGame { Coins = 80 });
+        run.Quit();
+        var file = Path.Combine(run.DataFolder, PreferencesStore.FileName);
+        var stored = File.ReadAllText(file);
+        Assert.Contains("\"INIT_COIN\": 1,", stored, StringComparison.Ordinal);
+        File.WriteAllText(file, stored.Replace("\"INIT_COIN\": 1,", $"\"INIT_COIN\": {damaged},"));
+
+        run.Start();
+        Assert.Equal((80, 0), run.Get(_ => (Wallet.GetItemCount("coin"), Wallet.GetItemCount("letter"))));
+    }
+
     [Fact]
     public void AnOldInstallLosesItsSignInTokenOnceAndADamagedMarkIsNoOldInstall()
     {

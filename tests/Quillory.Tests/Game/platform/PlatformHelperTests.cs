@@ -144,7 +144,17 @@ public class PlatformHelperTests
         Assert.Equal(System.Security.Cryptography.MD5.HashData(message), Md5.HashData(message));
     }
 
-    [Fact]
-    public void TheDigestOfAbcIsTheOneThatTheStandardGives() =>
-        Assert.Equal("900150983cd24fb0d6963f7d28e17f72", Convert.ToHexStringLower(Md5.HashData("abc"u8)));
+    // The test suite of RFC 1321.
+    [Theory]
+    [InlineData("", "d41d8cd98f00b204e9800998ecf8427e")]
+    [InlineData("a", "0cc175b9c0f1b6a831c399e269772661")]
+    [InlineData("abc", "900150983cd24fb0d6963f7d28e17f72")]
+    [InlineData("message digest", "f96b697d7cb7938d525a2f31aaf161d0")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", "c3fcd3d76192e4007dfb496cca67e13b")]
+    [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789", "d174ab98d277d9f5a5611c2c9f419d9f")]
+    [InlineData(
+        "12345678901234567890123456789012345678901234567890123456789012345678901234567890",
+        "57edf4a22be3c955ac49da2e2107b67a")]
+    public void TheDigestsAreTheOnesThatTheStandardGives(string message, string digest) =>
+        Assert.Equal(digest, Convert.ToHexStringLower(Md5.HashData(System.Text.Encoding.ASCII.GetBytes(message))));
 }

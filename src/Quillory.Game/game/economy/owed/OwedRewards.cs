@@ -56,7 +56,8 @@ public static class OwedRewards
     {
         if (!IsSound(reward))
         {
-            EngineLog.Error($"An owed reward must name its items, each more than none: {reward.kind} {reward.subject}");
+            EngineLog.Error($"An owed reward must name items of the catalogue, each more than none: {reward.kind} "
+                + reward.subject);
             return;
         }
 
@@ -91,8 +92,15 @@ public static class OwedRewards
     }
 
     /// <summary>
-    /// Takes everything that is owed, as <see cref="Take"/> does, and keeps it for <see cref="TakeNotice"/> in the
-    /// same change, so that no kill keeps the payment and loses the notice of it. Returns what it paid.
+    /// The notice of what starts have paid and no notice has shown yet, such as "Kept for you from last time:\nCoins x
+    /// 50, Magic Wand x 1"; null when there is nothing to tell. It stays until <see cref="ForgetNotice"/>, which is for
+    /// once a frame has shown it, so that a kill before the player saw it tells it at the next start rather than never.
+    /// </summary>
+    public static string? Notice => ReadUntold() is [_, ..] untold ? NoticeHeading + Describe(untold) : null;
+
+    /// <summary>
+    /// Takes everything that is owed, as <see cref="Take"/> does, and keeps it for <see cref="Notice"/> in the same
+    /// change, so that no kill keeps the payment and loses the notice of it. Returns what it paid.
     /// </summary>
     public static List<OwedReward> TakeAll()
     {
@@ -108,15 +116,13 @@ public static class OwedRewards
     }
 
     /// <summary>
-    /// The notice of what starts have paid and no notice has told, such as "Kept for you from last time:\nCoins x 50,
-    /// Magic Wand x 1"; null when there is nothing to tell. It is forgotten now, and for good with the next save: a
-    /// kill before that tells it once more at the next start rather than never.
+    /// Forgets what the notice told, without saving. When more was paid after it was read, all of it stays to be told
+    /// at the next start, rather than some of it never.
     /// </summary>
-    public static string? TakeNotice()
+    public static void ForgetNotice(string told)
     {
-        var untold = ReadUntold();
-        Preferences.DeleteKey(UntoldKey);
-        return untold.Count > 0 ? NoticeHeading + Describe(untold) : null;
+        if (Notice == told)
+            Preferences.DeleteKey(UntoldKey);
     }
 
     /// <summary>The items of those rewards as the player names them, such as "Coins x 50, Magic Wand x 1".</summary>
@@ -220,9 +226,19 @@ public static class OwedRewards
         }
     }
 
+    /// <summary>
+    /// A kind, a subject and at least one item, each more than none of an item of the catalogue: one that the catalogue
+    /// lacks would be paid and told, and dropped at the wallet's next load.
+    /// </summary>
     private static bool IsSound(OwedReward reward) =>
-        reward is { kind: not null, subject: not null, items: not null } && Array.TrueForAll(
-            reward.items, item => item is { item.Length: > 0, count: > 0, source.Length: > 0 });
+        reward is { kind: not null, subject: not null, items: [_, ..] } && Array.TrueForAll(reward.items, IsSound);
+
+    private static bool IsSound(OwedItem item) =>
+        item is { item.Length: > 0, count: > 0, source.Length: > 0 } && IsInCatalogue(item.item);
+
+    // Before the catalogue, when no wallet can be paid either, an item cannot be judged, and stays owed.
+    private static bool IsInCatalogue(string item) =>
+        TillbrookContext.Instance is not { } catalogue || catalogue.GetInventoryItemByID(item) is not null;
 
     private static void Write(List<OwedReward> owed)
     {

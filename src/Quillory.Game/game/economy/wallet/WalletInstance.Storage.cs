@@ -13,13 +13,27 @@ public sealed partial class WalletInstance
     /// <summary>Keeps a stored text that could not be read in full, so that it can be repaired by hand.</summary>
     public const string DamagedKey = "wallet_inventory_damaged";
 
+    /// <summary>Set when a text is set aside under <see cref="DamagedKey"/>, until a screen has told the player.</summary>
+    public const string UntoldKey = DamagedKey + "_untold";
+
     private const string BalanceKey = "wallet_balance";
+
+    private const string DamageNotice = "Your coins and items could not be read in full, and what could not be read "
+        + "counts from 0 again. What was stored is kept for a repair.";
+
+    /// <summary>
+    /// What the player is to be told of a stored text that was set aside, until <see cref="ForgetNotice"/>, which is
+    /// for once a frame has shown it; null when there is nothing to tell.
+    /// </summary>
+    public static string? Notice => Preferences.HasKey(UntoldKey) ? DamageNotice : null;
+
+    /// <summary>Forgets that the notice is to be told, without saving.</summary>
+    public static void ForgetNotice() => Preferences.DeleteKey(UntoldKey);
 
     public void Load()
     {
-        var stored = Preferences.GetString(InventoryKey);
-        if (!LoadFromJson(stored) && stored != "")
-            Preferences.SetString(DamagedKey, stored);
+        if (!LoadFromJson(Preferences.GetString(InventoryKey)) && Preferences.HasKey(InventoryKey))
+            SetAside(StoredText());
     }
 
     /// <summary>Replaces the count of every item that the text names. False when any of it was unreadable.</summary>
@@ -79,6 +93,26 @@ public sealed partial class WalletInstance
             item.Add(Preferences.GetInt(BalanceKey));
         }
     }
+
+    /// <summary>
+    /// Told once: the same text found again, as a kill before the next save of the wallet leaves it, was set aside and
+    /// told before.
+    /// </summary>
+    private static void SetAside(string text)
+    {
+        if (Preferences.GetString(DamagedKey) == text)
+            return;
+        Preferences.SetString(DamagedKey, text);
+        Preferences.SetInt(UntoldKey, 1);
+    }
+
+    // A number in the place of the text is no wallet either, and is kept as its text: an integer is the one value that
+    // reads the same whatever the default.
+    private static string StoredText() =>
+        Preferences.GetString(InventoryKey, defaultValue: null!)
+        ?? (Preferences.GetInt(InventoryKey, 0) == Preferences.GetInt(InventoryKey, 1)
+            ? Preferences.GetInt(InventoryKey).ToString(CultureInfo.InvariantCulture)
+            : Preferences.GetFloat(InventoryKey).ToString(CultureInfo.InvariantCulture));
 
     private static JsonArray? ParseArray(string json)
     {

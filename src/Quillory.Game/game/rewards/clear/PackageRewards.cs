@@ -14,10 +14,15 @@ public static class PackageRewards
         if (ClassicTavelinData.GetNextProcess() == CLEAR.LEVEL || ClassicTavelinData.IsAlreadyClearCurrentLevel())
             return false;
 
-        var items = ClassicTavelinData.GetRewardItemCurrentLevel().Zip(ClassicTavelinData.GetRewardCurrentLevel());
-        return OwedRewards.OweOnce(new(OwedKind.PackageClear, ClassicTavelinData.GetCurrentPackKey(), [
-            .. items.Select(reward => new OwedItem(reward.First, reward.Second, "PACKCLEAR", LOG_FROM.PACKAGE_CLEAR)),
-        ]));
+        OwedItem[] items =
+        [
+            .. ClassicTavelinData.GetRewardItemCurrentLevel().Zip(ClassicTavelinData.GetRewardCurrentLevel())
+                .Select(reward => new OwedItem(reward.First, reward.Second, "PACKCLEAR", LOG_FROM.PACKAGE_CLEAR)),
+        ];
+
+        // A package without rewards owes nothing: an owed reward without items is one that makes no sense.
+        return items.Length > 0
+            && OwedRewards.OweOnce(new(OwedKind.PackageClear, ClassicTavelinData.GetCurrentPackKey(), items));
     }
 
     /// <summary>Pays the current package's rewards, and marks them taken. Null when none are owed.</summary>

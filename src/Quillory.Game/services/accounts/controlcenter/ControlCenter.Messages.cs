@@ -49,7 +49,9 @@ public static partial class ControlCenter
         var unowed = messageId;
         if (msg.item is { Length: > 0 } item)
         {
-            if (CountOf(msg, "ControlCenter.ShowMessage") is not { } count || GiftName(item, msg) is not { } name)
+            // A gift of less than none is no gift, and would read as a debt.
+            if (CountOf(msg, "ControlCenter.ShowMessage") is not { } count || count < 0
+                || GiftName(item, msg) is not { } name)
             {
                 Acknowledge(messageId);
                 return;

@@ -36,6 +36,8 @@ public class OwedRewardsTests
     [InlineData(
         """{"kind":"DAILY_BONUS","subject":"","items":[{"item":"coin","count":5,"source":"x","from":4294967300}]}""")]
     [InlineData("""{"kind":"DAILY_BONUS","subject":"","items":[{"item":"","count":5,"source":"x"}]}""")]
+    [InlineData("""{"kind":"DAILY_BONUS","subject":"","items":[{"item":"diamond","count":5,"source":"x"}]}""")]
+    [InlineData("""{"kind":"DAILY_BONUS","subject":"","items":[]}""")]
     public void AnUnsoundEntryCostsOnlyItself(string entry) => Till.Run((player, till) =>
     {
         Preferences.SetString(OwedRewards.StoredKey, $"[{entry},{Prize}]");
@@ -135,7 +137,7 @@ public class OwedRewardsTests
         Assert.Null(OwedRewards.Take(OwedKind.FreeItem, "free"));
         Assert.Empty(OwedRewards.TakeAll());
         Assert.Single(OwedRewards.All);
-        Assert.Null(OwedRewards.TakeNotice());
+        Assert.Null(OwedRewards.Notice);
         Assert.True(player.HasLogged("Letter Bulb x 1 stays owed"));
     });
 
@@ -171,6 +173,39 @@ public class OwedRewardsTests
         {
             player.WaitForFirstScreen();
             Assert.Equal(("coin 250", false), (Till.Held, player.Sees("last time")));
+        });
+    }
+
+    [Fact]
+    public void AKillBeforeAFrameHasShownTheNoticeLeavesItForTheNextStart()
+    {
+        using var run = new GameRun(new RunOptions
+        {
+            Saved = Till.Saved,
+            IsScreenDark = true,
+            BeforeStart = () => Preferences.SetString(OwedRewards.StoredKey, $"[{Prize}]"),
+        });
+
+        // The notice is up and all before it is on the disk, but the screen is still black.
+        run.Do(player =>
+        {
+            Assert.True(player.Sees("Kept for you from last time"));
+            Assert.True(Preferences.Flush());
+        });
+        run.Kill();
+        run.Options = new RunOptions();
+        run.Start();
+        run.Do(player =>
+        {
+            player.WaitForFirstScreen();
+            Assert.Equal("coin 250", Till.Held);
+            Assert.True(player.Sees("Kept for you from last time:\nCoins x 50"));
+        });
+        run.Restart();
+        run.Do(player =>
+        {
+            player.WaitForFirstScreen();
+            Assert.False(player.Sees("last time"));
         });
     }
 

@@ -49,6 +49,43 @@ public class WalletTests
         });
 
     [Theory]
+    [InlineData("[\"coin\",")]
+    [InlineData(80)]
+    public void AWalletThatCannotBeReadIsToldOnce(object damaged)
+    {
+        const string Told = "Your coins and items could not be read";
+        using var run = new GameRun(new RunOptions
+        {
+            Saved = new SavedGame { Coins = 80 },
+            BeforeStart = () =>
+            {
+                if (damaged is int number)
+                    Preferences.SetInt(Key, number);
+                else
+                    Preferences.SetString(Key, (string)damaged);
+            },
+        });
+        run.Do(player =>
+        {
+            Assert.True(player.Sees(Told));
+            Assert.Equal(0, Wallet.GetItemCount(ItemId.Coin));
+            Assert.Equal($"{damaged}", Preferences.GetString(WalletInstance.DamagedKey));
+            Assert.True(Preferences.Flush());
+        });
+
+        // The wallet was not saved since, and the same text is found again.
+        run.Kill();
+        run.Options = new RunOptions();
+        run.Start();
+        run.Do(player =>
+        {
+            player.WaitForFirstScreen();
+            Assert.False(player.Sees(Told));
+            Assert.Equal(0, Wallet.GetItemCount(ItemId.Coin));
+        });
+    }
+
+    [Theory]
     [InlineData(20, 30, 50, true)]
     [InlineData(20, -30, 0, true)]
     [InlineData(0, -1, 0, false)]

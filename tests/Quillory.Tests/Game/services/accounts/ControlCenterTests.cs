@@ -150,6 +150,7 @@ public class ControlCenterTests
     [InlineData("""{"userLv":1024,"message":[null,{"idx":"1"}]}""", "item_or_desc_is_null")]
     [InlineData("""{"userLv":1024,"message":[{"item":"sword","amount":"1"}]}""", "inventory_item_not_found")]
     [InlineData("""{"userLv":1024,"message":[{"item":"coin","amount":"4294967297"}]}""", "ControlCenter.ShowMessage")]
+    [InlineData("""{"userLv":1024,"message":[{"item":"clue","amount":"-5"}]}""", "amount_is_Zero")]
     public void ABadReplyIsReportedAndShowsNothing(string reply, string error)
     {
         using var server = Serving(reply);
