@@ -98,8 +98,7 @@ public sealed partial class Director : Component
 
     private static void SetInit()
     {
-        // The mark's presence says that the grants were made: a value in it that cannot be read is still the mark.
-        if (!Preferences.HasKey(FirstRunDoneKey))
+        if (AreGrantsDue())
         {
             SetInitWallet();
 
@@ -115,6 +114,11 @@ public sealed partial class Director : Component
             MultiLogin.ForgetFacebookToken();
         }
     }
+
+    // No mark, or a whole number of none or less, is a first run; a mark that cannot be read is still the mark, so that
+    // rubbish in it pays no grant again.
+    private static bool AreGrantsDue() =>
+        !Preferences.HasKey(FirstRunDoneKey) || Preferences.GetInt(FirstRunDoneKey, defaultValue: 1) <= 0;
 
     // A mark that cannot be read is still there: rubbish in it must not cost the player the league's sign-in.
     private static bool PredatesTokenReset() =>

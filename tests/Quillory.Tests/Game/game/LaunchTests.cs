@@ -38,11 +38,13 @@ public class LaunchTests
         Assert.True(ClassicTavelinData.IsPackClear(2));
     });
 
+    // A mark that cannot be read is still the mark; a whole number of none says that no grant was made.
     [Theory]
-    [InlineData("1e400")]
-    [InlineData("\"x\"")]
-    [InlineData("""{"float":"1.0"}""")]
-    public void ADamagedMarkOfTheFirstRunPaysNoGrantAgain(string damaged)
+    [InlineData("1e400", 80, 0)]
+    [InlineData("\"x\"", 80, 0)]
+    [InlineData("""{"float":"1.0"}""", 80, 0)]
+    [InlineData("0", 280, 5)]
+    public void ADamagedMarkOfTheFirstRunPaysNoGrantAgain(string damaged, int coins, int bulbs)
     {
         using var run = new GameRun(new SavedGame { Coins = 80 });
         run.Quit();
@@ -52,7 +54,7 @@ public class LaunchTests
         File.WriteAllText(file, stored.Replace("\"INIT_COIN\": 1,", $"\"INIT_COIN\": {damaged},"));
 
         run.Start();
-        Assert.Equal((80, 0), run.Get(_ => (Wallet.GetItemCount("coin"), Wallet.GetItemCount("letter"))));
+        Assert.Equal((coins, bulbs), run.Get(_ => (Wallet.GetItemCount("coin"), Wallet.GetItemCount("letter"))));
     }
 
     [Fact]
