@@ -30,6 +30,7 @@ public static class EngineLog
 
     public static void Write(LogSeverity severity, string text, string stackTrace = "")
     {
+        (text, stackTrace) = (LogText.Clean(text), LogText.Clean(stackTrace));
         Output?.Invoke(text, stackTrace, severity);
         if (isRaisingLogged)
             return;
