@@ -126,6 +126,30 @@ public sealed class MatchCardTests : IDisposable
             "\"subject\":\"bronze\"", state.GetValueOrDefault(OwedRewards.StoredKey) as string ?? ""));
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASecondEntryIntoARoundsResultCountsItOnce(bool isBoxTaken) => machine.Join("Ann").Do(player =>
+    {
+        // A computer's scheduled challenge is always won.
+        MultiData.SetPushAiMatching(Clock.Now.AddMinutes(-2));
+        Revisit(player);
+        player.OpenDuel(RoomTypes.Scheduled);
+        player.StartRound();
+        player.FinishRound();
+        if (isBoxTaken)
+            player.LeaveCard();
+
+        var coins = Coins;
+        Scene.ChangeTo("MainScene", ENTER.MULTIPLAY_END);
+        player.Settle();
+        player.WaitForCard();
+        Assert.Equal(isBoxTaken ? "Close" : "Claim", player.Card.closeBtnText.Text);
+        player.LeaveCard();
+        Assert.Equal((1, 1), (Catalogue.GameSave.record.multiwonplayed, MultiTavelinData.GetMultiGiftBoxCount()));
+        Assert.Equal((isBoxTaken ? coins : coins + 50, 0), (Coins, OwedRewards.All.Count));
+    });
+
     [Fact]
     public void ADrawIsNoWin() => machine.Join("Ann").Do(player =>
     {
