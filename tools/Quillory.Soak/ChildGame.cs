@@ -290,15 +290,21 @@ internal static class ChildGame
         player.WaitUntil(() => Scene.CurrentPopup() is null);
     }
 
-    /// <summary>Receives a computer's duel that the player won, as the league would, and claims its box.</summary>
+    /// <summary>
+    /// Keeps a computer's duel that the player won, as the player's own round would in the device's store and in the
+    /// database, and claims its box.
+    /// </summary>
     private static void OpenAWin(Player player)
     {
         player.OpenLeague();
-        var anHourAgo = CommonFun.NowDateTimeToUnixTimeStamp() - SecondsAgo;
-        var won = new Data.Room(RoomTypes.Computer, anHourAgo, WonPoints, LostPoints, "Robo", "", "");
-        var roomId = $"soak{Environment.TickCount64}";
-        Backend.Database.RootReference.Child("room", MultiLogin.GetMyId(), roomId)
-            .SetRawJsonValueAsync(JsonWriter.Serialize(won));
+        var (me, time) = (MultiLogin.GetMyId(), CommonFun.NowDateTimeToUnixTimeStamp() - SecondsAgo);
+        while (MultiTavelinData.GetMatchingRoom().ContainsKey($"{time}_{me}"))
+            time--;
+        var roomId = $"{time}_{me}";
+        var won = new Data.Room(RoomTypes.Computer, time, WonPoints, LostPoints, "Robo", "", "");
+        MultiTavelinData.SaveLocalRoomData(roomId, won);
+        Preferences.Flush();
+        Backend.Database.RootReference.Child("room", me, roomId).SetRawJsonValueAsync(JsonWriter.Serialize(won));
         player.AwaitDatabase();
         player.Click($"tabs/{LobbyPage.Main}");
         player.OpenLeague();

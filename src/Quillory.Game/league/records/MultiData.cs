@@ -32,6 +32,8 @@ public static partial class MultiData
     /// <summary>The list that was last handed to the lobby, in the order in which it is shown.</summary>
     public static Dictionary<string, Room> roomDic = [];
 
+    private const char RoomIdSeparator = '_';
+
     private static int Now => CommonFun.NowDateTimeToUnixTimeStamp();
 
     public static User GetMy() => my;
@@ -47,7 +49,14 @@ public static partial class MultiData
     /// <summary>The time leads, so that the order of the keys is the order of creation.</summary>
     public static string MakeRoomId() => MakeRoomId(MultiLogin.GetMyId());
 
-    private static string MakeRoomId(string me) => $"{Now}_{me}";
+    private static string MakeRoomId(string me) => $"{Now}{RoomIdSeparator}{me}";
+
+    /// <summary>The id of the player who made the room, from its id; null for an id of another form.</summary>
+    public static string? CreatorOf(string roomId) =>
+        roomId.Split(RoomIdSeparator, 2) is [{ Length: > 0 } time, { Length: > 0 } creator]
+        && time.All(char.IsAsciiDigit)
+            ? creator
+            : null;
 
     /// <summary>How long ago a Unix time was, by the local clock.</summary>
     public static TimeSpan AgeOf(int unixTime) => Clock.Now - CommonFun.UnixTimeStampToDateTime(unixTime);

@@ -1,6 +1,4 @@
 using Data;
-using Orrin.Json;
-using Quillory.Backends;
 
 // The room query and the two lists. The query brings the local store up to date, and the lists are built from that
 // store: first the rooms that the database holds, in its order, then those known only here.
@@ -91,42 +89,5 @@ public static partial class MultiData
         List<string> serverIds = [.. snapshot?.Children.Select(child => child.Key) ?? []];
         var ids = serverIds.Where(LocalRooms.ContainsKey).Union(LocalRooms.Keys);
         return [.. ids.Select(id => (id, LocalRooms[id].Copy(), serverIds.Contains(id)))];
-    }
-
-    private static void TakeServerRooms(string userId, DataSnapshot answer)
-    {
-        snapshot = answer;
-        var rooms = LeagueRecords.ReadAll(answer, record => TakeServerRoom(userId, record));
-        foreach (var (id, room) in rooms)
-        {
-            // The outcome replaces the stored copy, which would otherwise go on waiting for it.
-            if (room.type is RoomTypes.Result or RoomTypes.Cancel)
-                MultiTavelinData.DeleteLocalRoom(id);
-        }
-        MultiTavelinData.SyncLocalRoomData(JsonWriter.Serialize(rooms));
-    }
-
-    /// <summary>The room to store; null for a record that is malformed or has been dealt with here.</summary>
-    private static Room? TakeServerRoom(string userId, DataSnapshot record)
-    {
-        var stored = LocalRooms.GetValueOrDefault(record.Key);
-        if (stored?.type == RoomTypes.Delete)
-        {
-            RemoveMyRoom(userId, record.Key);
-            return null;
-        }
-
-        // A decline or a time-out writes the type alone, also where the rest never arrived or is gone already.
-        if (record.Children is [{ Key: nameof(Room.type), Value: string type }]
-            && type is RoomTypes.Result or RoomTypes.Cancel)
-        {
-            if (stored is not null)
-            {
-                MultiTavelinData.FailSyncLocalRoom(record.Key, type);
-                return null;
-            }
-            Write(root => root.Child(RoomsKey, userId, record.Key).RemoveValueAsync());
-        }
-        return removedRooms.Contains(record.Key) ? null : LeagueRecords.ReadRoom(record);
     }
 }

@@ -49,6 +49,15 @@ public static partial class MultiTavelinData
         Store();
     }
 
+    /// <summary>Notes the outcome of a stored room and the opponent's points; the player's own points stay.</summary>
+    public static void SettleLocalRoom(string roomId, string type, int yourScore)
+    {
+        if (!Save.matchingRoom.TryGetValue(roomId, out var room))
+            return;
+        (room.type, room.yourScore) = (type, yourScore);
+        Store();
+    }
+
     /// <summary>Replaces the scheduled challenge.</summary>
     public static void SaveLocalPushRoomData(string roomId, Room room)
     {

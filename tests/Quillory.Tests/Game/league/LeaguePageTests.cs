@@ -147,10 +147,10 @@ public sealed class LeaguePageTests : IDisposable
             {
                 var id = $"u{index}";
                 Put(player, new User(Name, "", UrlText.Escape(url), Now, int.MaxValue, 3, 0, 0, 0), "users", id);
-                Receive(player, id, new Room(RoomTypes.Response, Now, 0, 90, id, "CAT,DOG,EMU", theme));
+                Receive(player, $"{Now}_{id}", new Room(RoomTypes.Response, Now, 0, 90, id, "CAT,DOG,EMU", theme));
             }
 
-            Receive(player, "r9", new Room(RoomTypes.Response, Now, 0, 90, "u0", "CAT,CAT,D0G", "Unplayable"));
+            Receive(player, $"{Now}_u9", new Room(RoomTypes.Response, Now, 0, 90, "u9", "CAT,CAT,D0G", "Unplayable"));
             Revisit(player);
             player.Await(() => player.Duels[^1].pictureObject.IsActive);
             Assert.Equal([true, true, true, false], player.Duels.Select(row => row.photo.IsActive));
@@ -179,7 +179,7 @@ public sealed class LeaguePageTests : IDisposable
     {
         Put(player, new User { username = " \n ", loginDate = Now }, "users", "blank");
         foreach (var id in new[] { "blank", "nobody" })
-            Receive(player, id, new Room(RoomTypes.Response, Now, 0, 90, id, "CAT,DOG,EMU", "Animals"));
+            Receive(player, $"{Now}_{id}", new Room(RoomTypes.Response, Now, 0, 90, id, "CAT,DOG,EMU", "Animals"));
         Revisit(player);
         Assert.Equal("response Someone Play, response Someone Play", ListOf(player));
 
@@ -215,7 +215,7 @@ public sealed class LeaguePageTests : IDisposable
     [Fact]
     public void AnAnsweredChallengeCannotBeOpenedFromARowThatIsOutOfDate() => machine.Join("Ann").Do(player =>
     {
-        Receive(player, "room", new Room(RoomTypes.Response, Now, 0, 9000, "bob", "CAT,DOG,EMU", "Animals"));
+        Receive(player, $"{Now}_bob", new Room(RoomTypes.Response, Now, 0, 9000, "bob", "CAT,DOG,EMU", "Animals"));
         Revisit(player);
 
         // The page's start lists the rooms again behind the card, and the list after the round never comes.

@@ -48,7 +48,7 @@ public sealed class MatchCardTests : IDisposable
         foreach (var (index, (prize, take)) in wins.Index())
         {
             var (before, box) = (Coins, index % 5);
-            OpenResult(player, $"win{index}", mine: 300, theirs: 120);
+            OpenResult(player, mine: 300, theirs: 120);
             Assert.Equal(0.82f * box / 4, track.progress.Require<Renderer>().Material.Progress, 0.001f);
             Assert.Equal(box, track.boxs.Count(slot => slot.Child("check")!.IsActive));
             player.Snap($"league-box-{index}");
@@ -90,7 +90,7 @@ public sealed class MatchCardTests : IDisposable
         run.Do(player =>
         {
             player.OpenLeague();
-            OpenResult(player, "win", mine: 300, theirs: 120);
+            OpenResult(player, mine: 300, theirs: 120);
             Assert.Equal("Claim", player.Card.closeBtnText.Text);
         });
         run.Kill();
@@ -126,10 +126,34 @@ public sealed class MatchCardTests : IDisposable
             "\"subject\":\"bronze\"", state.GetValueOrDefault(OwedRewards.StoredKey) as string ?? ""));
     });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASecondEntryIntoARoundsResultCountsItOnce(bool isBoxTaken) => machine.Join("Ann").Do(player =>
+    {
+        // A computer's scheduled challenge is always won.
+        MultiData.SetPushAiMatching(Clock.Now.AddMinutes(-2));
+        Revisit(player);
+        player.OpenDuel(RoomTypes.Scheduled);
+        player.StartRound();
+        player.FinishRound();
+        if (isBoxTaken)
+            player.LeaveCard();
+
+        var coins = Coins;
+        Scene.ChangeTo("MainScene", ENTER.MULTIPLAY_END);
+        player.Settle();
+        player.WaitForCard();
+        Assert.Equal(isBoxTaken ? "Close" : "Claim", player.Card.closeBtnText.Text);
+        player.LeaveCard();
+        Assert.Equal((1, 1), (Catalogue.GameSave.record.multiwonplayed, MultiTavelinData.GetMultiGiftBoxCount()));
+        Assert.Equal((isBoxTaken ? coins : coins + 50, 0), (Coins, OwedRewards.All.Count));
+    });
+
     [Fact]
     public void ADrawIsNoWin() => machine.Join("Ann").Do(player =>
     {
-        OpenResult(player, "draw", mine: 120, theirs: 120);
+        OpenResult(player, mine: 120, theirs: 120);
         Assert.Equal("It's a draw! 120:120", ResultOf(player));
         Assert.False(player.Card.winSet.IsActive);
         player.LeaveCard();
@@ -165,10 +189,14 @@ public sealed class MatchCardTests : IDisposable
         Assert.Equal(expected, string.Join(' ', shown.Append(label.Text)));
     });
 
-    private static void OpenResult(Player player, string roomId, int mine, int theirs)
+    // The room as the player's own round against a computer leaves it: in the device's store and in the database.
+    private static void OpenResult(Player player, int mine, int theirs)
     {
-        var now = CommonFun.NowDateTimeToUnixTimeStamp();
-        Receive(player, roomId, new Room(RoomTypes.Computer, now - 3600, mine, theirs, "Robo", "", ""));
+        var time = CommonFun.NowDateTimeToUnixTimeStamp() - 3600;
+        var id = $"{time}_{MultiLogin.GetMyId()}";
+        var room = new Room(RoomTypes.Computer, time, mine, theirs, "Robo", "", "");
+        MultiTavelinData.SaveLocalRoomData(id, room.Copy());
+        Receive(player, id, room);
         Revisit(player);
         player.OpenDuel(RoomTypes.Computer);
     }

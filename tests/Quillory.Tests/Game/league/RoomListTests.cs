@@ -56,11 +56,16 @@ public class RoomListTests
     [Fact]
     public void OutcomesComeBeforeChallengesAndTheDatabaseBeforeTheDevice() => Alone(player =>
     {
-        MultiTavelinData.SaveLocalRoomData("0a", new Room("response", Now, 0, 5, "bob", Words, ""));
-        MultiTavelinData.SaveLocalRoomData("0b", new Room("result", Now, 9, 5, "bob", "", ""));
-        player.PutMyRoom("1", "response", Now);
-        player.PutMyRoom("2", "cancel", Now);
-        player.PutMyRoom("3", "send", Now);
+        var (me, now) = (MultiLogin.GetMyId(), Now);
+        var (carls, timedOut, bobs, declined, waiting) =
+            ($"{now}_carl", $"{now}_{me}", $"{now + 1}_bob", $"{now + 2}_{me}", $"{now + 3}_{me}");
+        MultiTavelinData.SaveLocalRoomData(carls, new Room("response", now, 0, 5, "carl", Words, ""));
+        MultiTavelinData.SaveLocalRoomData(timedOut, new Room("result", now, 9, 0, "bob", "", ""));
+        MultiTavelinData.SaveLocalRoomData(declined, new Room("send", now, 1, 0, "bob", "", ""));
+        MultiTavelinData.SaveLocalRoomData(waiting, new Room("send", now, 1, 0, "bob", "", ""));
+        player.PutMyRoom(bobs, "response", now);
+        player.PutMyRoom(declined, "cancel", now);
+        player.PutMyRoom(waiting, "send", now);
         player.QueryRooms();
 
         // Asked for at once, and on a day whose opponent is not chosen yet: the lists must not mix.
@@ -69,7 +74,8 @@ public class RoomListTests
         MultiData.GetSendMatchData(rooms => lists.Add(string.Join(' ', rooms.Keys)));
         MultiData.GetMyMatchList(rooms => lists.Add(string.Join(' ', rooms.Keys)));
         player.AwaitDatabase();
-        Assert.Equal(["3", "TODAY_MATCH 2 1 0b 0a", "TODAY_MATCH 2 1 0b 0a"], lists);
+        var mine = $"TODAY_MATCH {declined} {bobs} {timedOut} {carls}";
+        Assert.Equal([waiting, mine, mine], lists);
         Assert.Equal(1, Preferences.GetInt("TODAY_MATCH_COUNT"));
         Assert.Equal(2L, player.Stored($"users/{MultiLogin.GetMyId()}/matchingCount").Value);
     });
@@ -87,20 +93,22 @@ public class RoomListTests
     public void OnlyTheThirtyOldestRoomsAreRead() => Alone(player =>
     {
         for (var id = 131; id >= 100; id--)
-            player.PutMyRoom($"{id}", "result", Now);
-        Assert.Equal(Enumerable.Range(100, 30).Select(id => $"{id}"), player.MyRooms().Keys);
+            player.PutMyRoom($"{id}_bob", "response", Now);
+        Assert.Equal(Enumerable.Range(100, 30).Select(id => $"{id}_bob"), player.MyRooms().Keys);
     });
 
     [Fact]
     public void MalformedRoomsAreSkippedAndTheRestIsListed() => Alone(player =>
     {
-        const string Sound = """{"type":"result","time":5,"myScore":1,"yourScore":2,"yourId":"bob"}""";
+        const string Sound =
+            """{"type":"response","time":5,"myScore":1,"yourScore":2,"yourId":"bob","answer":"CAT,DOG,EMU"}""";
         string[] records =
         [
-            "7", "\"text\"", "[1,2]", """{"type":"send"}""", """{"type":"result"}""",
+            "7", "\"text\"", "[1,2]", """{"type":"send"}""", """{"type":"response"}""",
             Sound.Replace("\"time\":5,", ""), Sound.Replace("5", "\"5\""), Sound.Replace("5", "5.5"),
             Sound.Replace("5", "99999999999"), Sound.Replace("1", "-1"), Sound.Replace("\"bob\"", "{\"a\":1}"),
-            Sound.Replace("bob", "../users/x"), Sound.Replace("result", "PUSH_AI"), Sound.Replace("result", "other"),
+            Sound.Replace("bob", "../users/x"), Sound.Replace("response", "PUSH_AI"),
+            Sound.Replace("response", "other"),
             Sound.Replace("}", $",\"theme\":\"{new string('W', 100_000)}\"}}"),
         ];
         string[] words =
@@ -109,10 +117,10 @@ public class RoomListTests
             player.Put($"room/{MultiLogin.GetMyId()}/record{index}", record);
         foreach (var (index, answer) in words.Index())
             player.PutMyRoom($"words{index}", "response", Now, answer);
-        player.Put($"room/{MultiLogin.GetMyId()}/zsound", Sound);
+        player.Put($"room/{MultiLogin.GetMyId()}/5_bob", Sound);
 
-        Assert.Equal(["zsound"], player.MyRooms().Keys);
+        Assert.Equal(["5_bob"], player.MyRooms().Keys);
         Assert.Equal(records.Length + words.Length, player.Log.Count(line => line.Text.Contains("skipped")));
-        Assert.Equal(["zsound"], MultiTavelinData.GetMatchingRoom().Keys);
+        Assert.Equal(["5_bob"], MultiTavelinData.GetMatchingRoom().Keys);
     });
 }

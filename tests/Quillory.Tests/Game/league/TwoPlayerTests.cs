@@ -165,6 +165,53 @@ public sealed class TwoPlayerTests : IDisposable
         });
     }
 
+    [Fact]
+    public void ForgedResultsPayNothingAndTheAnswerBesideThemPaysOnce()
+    {
+        var (annPoints, bobPoints) = (ann.Get(Challenge), 0);
+        bob.Do(player =>
+        {
+            Revisit(player);
+            player.OpenDuel(RoomTypes.Response);
+            player.StartRound();
+
+            // Slower, so that Ann wins.
+            player.Wait(40);
+            bobPoints = player.FinishRound();
+            player.LeaveCard();
+        });
+        ann.Do(player =>
+        {
+            var (me, now) = (MultiLogin.GetMyId(), CommonFun.NowDateTimeToUnixTimeStamp());
+            var (won, coins) = (Catalogue.GameSave.record.multiwonplayed, Coins);
+
+            // Written into her rooms by someone else: a result of a round that she never sent, a computer
+            // challenge, and a challenge followed by its result.
+            player.Put($"room/{me}/r03", Forged("result", now));
+            player.Put($"room/{me}/{now - 3600}_{me}", Forged("AI", now - 3600));
+            player.Put($"room/{me}/{now - 1}_{me}", Forged("send", now - 1));
+            Revisit(player);
+            player.Put($"room/{me}/{now - 1}_{me}", Forged("result", now - 1));
+            Revisit(player);
+            Assert.Equal("result Bob See Result", ListOf(player));
+            player.ShowSentDuels();
+            Assert.Equal("", ListOf(player));
+
+            player.ShowMyDuels();
+            player.OpenDuel(RoomTypes.Result);
+            Assert.Equal($"You win! {annPoints}:{bobPoints}", ResultOf(player));
+            player.LeaveCard();
+            Revisit(player);
+            Assert.Equal("", ListOf(player));
+            Assert.Equal((won + 1, coins + 50), (Catalogue.GameSave.record.multiwonplayed, Coins));
+            Assert.Empty(OwedRewards.All);
+            Assert.False(player.Stored($"room/{me}").Exists);
+        });
+
+        static string Forged(string type, int time) =>
+            $$"""{"type":"{{type}}","time":{{time}},"myScore":999,"yourScore":0,"yourId":"eve8"}""";
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

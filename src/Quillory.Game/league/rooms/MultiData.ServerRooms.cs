@@ -1,0 +1,119 @@
+using Data;
+using Orrin.Json;
+using Quillory.Backends;
+
+// Where the room query meets the local store. Anyone can write into the player's path, so a row there changes only
+// what this rule lets it: a challenge to the player, made by its sender, comes in as the sender wrote it; an outcome
+// settles the player's own copy of that room to that opponent, and the player's own points stay those of the copy;
+// and the player's own rooms are never taken from the database. A row that nothing here takes is removed, as it
+// would otherwise keep one of the rooms that the query reads out of it.
+public static partial class MultiData
+{
+    private enum RowEffect
+    {
+        /// <summary>The row changes nothing: the player holds the room already.</summary>
+        None,
+
+        /// <summary>A room that the player does not hold yet, stored as the row has it.</summary>
+        Arrives,
+
+        /// <summary>The outcome of a room that the player holds, noted in the stored copy.</summary>
+        Settles,
+
+        /// <summary>A row that stands for no room of the player's, removed from the path.</summary>
+        Refused,
+    }
+
+    private static void TakeServerRooms(string me, DataSnapshot answer)
+    {
+        snapshot = answer;
+        Dictionary<string, Room> arrived = [];
+        foreach (var row in answer.Children)
+        {
+            if (TakeServerRoom(me, row) is { } room)
+                arrived.Add(row.Key, room);
+        }
+        MultiTavelinData.SyncLocalRoomData(JsonWriter.Serialize(arrived));
+    }
+
+    /// <summary>The room to store; null for a row that settles a stored room, changes nothing or is removed.</summary>
+    private static Room? TakeServerRoom(string me, DataSnapshot row)
+    {
+        var (id, stored) = (row.Key, LocalRooms.GetValueOrDefault(row.Key));
+        if (stored?.type == RoomTypes.Delete)
+        {
+            RemoveMyRoom(me, id);
+            return null;
+        }
+
+        var typeAlone = TypeAlone(row);
+        var room = typeAlone is null ? LeagueRecords.ReadRoom(row) : new Room { type = typeAlone };
+        switch (EffectOf(me, id, stored, room, isTypeOnly: typeAlone is not null))
+        {
+            case RowEffect.Arrives:
+                // A query that was under way during a removal still lists the room.
+                return removedRooms.Contains(id) ? null : room;
+            case RowEffect.Settles:
+                Settle(id, stored!, room!, isTypeOnly: typeAlone is not null);
+                return null;
+            case RowEffect.Refused:
+                EngineLog.Warning($"League: removed the row {id}, which stands for no room of the player's");
+                Write(root => root.Child(RoomsKey, me, id).RemoveValueAsync());
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    // A decline or a time-out writes the type alone, also where the rest never arrived or is gone already.
+    private static string? TypeAlone(DataSnapshot row) =>
+        row.Children is [{ Key: nameof(Room.type), Value: string type }] && IsOutcome(type) ? type : null;
+
+    /// <param name="row">Null for a row that is no room; for a row of the type alone, a room of that type.</param>
+    private static RowEffect EffectOf(string me, string id, Room? stored, Room? row, bool isTypeOnly)
+    {
+        if (stored is not null)
+        {
+            return row is null || !IsOutcome(row.type) ? RowEffect.None
+                : IsAwaitingDelivery(id, stored) ? RowEffect.Refused
+                : SettlesOwnCopy(me, id, stored, row, isTypeOnly) ? RowEffect.Settles
+                : RowEffect.None;
+        }
+
+        // Nothing else comes from another player: a challenge, or one that timed out before the player saw it.
+        var isFromItsSender = CreatorOf(id) is { } sender && sender != me && row?.yourId == sender;
+        return row switch
+        {
+            { type: RoomTypes.Response } when isFromItsSender => RowEffect.Arrives,
+            { type: RoomTypes.Result, myScore: 0 } when isFromItsSender => RowEffect.Arrives,
+            _ => RowEffect.Refused,
+        };
+    }
+
+    private static bool IsOutcome(string? type) => type is RoomTypes.Result or RoomTypes.Cancel;
+
+    // Only an answer brings the opponent's points; the player's own are those of the stored copy.
+    private static void Settle(string id, Room stored, Room row, bool isTypeOnly)
+    {
+        var isAnswer = row.type == RoomTypes.Result && stored.type == RoomTypes.Send && !isTypeOnly;
+        MultiTavelinData.SettleLocalRoom(id, row.type!, isAnswer ? row.yourScore : stored.yourScore);
+    }
+
+    // The answer of the player's own challenge, its decline or its time-out; or the time-out of a challenge to the
+    // player, which leaves that challenge's points as they were. A whole row names the same opponent and time.
+    private static bool SettlesOwnCopy(string me, string id, Room stored, Room row, bool isTypeOnly) =>
+        (isTypeOnly || (row.yourId == stored.yourId && row.time == stored.time))
+        && stored.type switch
+        {
+            RoomTypes.Send => CreatorOf(id) == me,
+            RoomTypes.Response => row.type == RoomTypes.Result && CreatorOf(id) == stored.yourId,
+            _ => false,
+        };
+
+    // A challenge that its opponent has not received yet cannot have been answered: an outcome under its id was there
+    // before it, where the player's own copy did not replace it.
+    private static bool IsAwaitingDelivery(string id, Room stored) =>
+        stored.type == RoomTypes.Send
+        && MultiTavelinData.GetFailSendRoom().GetValueOrDefault(stored.yourId ?? "")?.GetValueOrDefault(id)?.type
+            == RoomTypes.Response;
+}

@@ -1,0 +1,117 @@
+using static Quillory.Tests.LeagueSteps;
+
+namespace Quillory.Tests;
+
+/// <summary>
+/// What a row that someone else writes into the player's rooms may change. Anyone can write there, so the player's
+/// own rooms count only as the player's own copy has them, and a challenge to the player is made by its sender.
+/// </summary>
+public class PeerRoomTests
+{
+    private const string Challenge = "response {T} 0:120 bob CAT,LION,TIGER";
+
+    // Ann holds her challenge to Bob ("mine"), one whose own copy never reached the database ("unwritten"), Bob's
+    // challenge to her ("his"), or nothing. Each row, "type time myScore:yourScore yourId words" or a type alone, goes
+    // to the room named, and the rooms are read after each.
+    [Theory]
+    // Bob's answer as his game, or an older one, writes it; her own points are those of her copy.
+    [InlineData("mine", "{mine}", true, "result 120:90", "", "result {T} 120:90 bob")]
+    [InlineData("mine", "{mine}", true, "result 120:90", "", "result {T} 999:90 bob")]
+    [InlineData("unwritten", "{mine}", true, "result 120:90", "", "result {T} 120:90 bob")]
+    // His decline changes the type of her copy, or writes the type alone where there is none.
+    [InlineData("mine", "{mine}", true, "cancel 120:0", "", "cancel {T} 120:0 bob")]
+    [InlineData("unwritten", "{mine}", true, "cancel 120:0", "", "cancel")]
+    // His challenge, and its time-out: her copy's type changed, the whole of it so, or the record of a retry.
+    [InlineData("none", "{his}", true, "response 0:120", "", Challenge)]
+    [InlineData("his", "{his}", true, "result 0:120", "", "result {T} 0:120 bob CAT,LION,TIGER")]
+    [InlineData("none", "{his}", true, "result 0:120", "", "result {T} 0:120 bob CAT,LION,TIGER")]
+    [InlineData("his", "{his}", true, "result 0:120", "", "result {T} 0:120 bob")]
+    // Forged: a result for a round never sent, a computer challenge, a challenge and then its result.
+    [InlineData("none", "r03", false, "", "", "result {T} 999:0 eve8")]
+    [InlineData("none", "{earlier}", false, "", "", "AI {T} 999:0 Robo")]
+    [InlineData("none", "{earlier}", false, "", "", "send {T} 999:0 eve8", "result {T} 999:0 eve8")]
+    // Forged: a win in a challenge to her, which she has not played, and a challenge under an id of hers.
+    [InlineData("none", "{eve}", false, "", "", "result {T} 999:0 eve8")]
+    [InlineData("none", "{earlier}", false, "", "", "response {T} 0:0 eve8 CAT,LION,TIGER")]
+    // Forged: a result of her challenge from another opponent, and one of another room.
+    [InlineData("mine", "{mine}", true, "", "send 120:0", "result {T} 999:0 eve8")]
+    [InlineData("mine", "{mine}", true, "", "send 120:0", "result 1 120:0 bob")]
+    public void ARowChangesOnlyWhatItMay(
+        string held, string room, bool isKept, string mine, string sent, params string[] rows) => Alone(player =>
+    {
+        var me = MultiLogin.GetMyId();
+        if (held is "mine" or "unwritten")
+        {
+            var database = FaultyDatabase.Install();
+            if (held == "unwritten")
+                database.FailsWrite = (_, path) => path.StartsWith($"room/{me}/", StringComparison.Ordinal);
+            ChallengeBob(player);
+            database.FailsWrite = (_, _) => false;
+
+            // Kept for the retry, the challenge reaches Bob when the league page starts next.
+            MultiData.SyncServerData();
+            player.AwaitDatabase();
+        }
+
+        var time = held is "mine" or "unwritten" ? int.Parse(MultiData.roomId.Split('_')[0]) : Now;
+        var id = room.Replace("{mine}", $"{time}_{me}").Replace("{his}", $"{time}_bob")
+            .Replace("{earlier}", $"{time - 1}_{me}").Replace("{eve}", $"{time}_eve8");
+        if (held == "his")
+        {
+            player.Put($"room/{me}/{id}", Json(Challenge, time));
+            Assert.Equal("response 0:120", player.MyRooms().Summary());
+        }
+
+        // Old enough for a computer's result to show.
+        player.Time.Advance(TimeSpan.FromHours(1));
+        foreach (var row in rows)
+        {
+            player.Put($"room/{me}/{id}", Json(row, time));
+            player.QueryRooms();
+        }
+
+        Assert.Equal((mine, sent), (player.MyRooms().Summary(), player.SentRooms().Summary()));
+        Assert.Equal(isKept, player.Stored($"room/{me}/{id}").Exists);
+    });
+
+    [Fact]
+    public void AResultPlantedWhereHerNextChallengeWillBeIsNeverItsAnswer() => Alone(player =>
+    {
+        var (me, then) = (MultiLogin.GetMyId(), Now + 60);
+        var planted = $"room/{me}/{then}_{me}";
+        player.Put(planted, Json("result {T} 999:0 bob", then));
+
+        // Her own copy of the challenge that she sends then does not replace it, and Bob has yet to receive it.
+        player.Time.Advance(TimeSpan.FromSeconds(then - Now));
+        var database = FaultyDatabase.Install();
+        var ownCopy = database.Writes.Count + 1;
+        database.FailsWrite = (number, _) => number == ownCopy;
+        ChallengeBob(player);
+        Assert.Equal(planted, database.Writes[ownCopy - 1]);
+        Assert.Equal(("", "send 120:0"), (player.MyRooms().Summary(), player.SentRooms().Summary()));
+        Assert.False(player.Stored(planted).Exists);
+
+        MultiData.SyncServerData();
+        player.AwaitDatabase();
+        Assert.True(player.Stored($"room/bob/{then}_{me}").Exists);
+        Assert.Equal(("", "send 120:0"), (player.MyRooms().Summary(), player.SentRooms().Summary()));
+    });
+
+    private static void ChallengeBob(Player player)
+    {
+        (MultiData.matchUserId, MultiData.isAIMatch) = ("bob", false);
+        player.SendRound(isChallenger: true, score: 120);
+    }
+
+    /// <summary>The record of a row as a game writes it: whole, with the round's theme beside its words.</summary>
+    private static string Json(string row, int time)
+    {
+        if (row.Split(' ') is not [var type, var at, var scores, var yourId, .. var words])
+            return $$"""{"type":"{{row}}"}""";
+
+        var points = scores.Split(':').Select(int.Parse).ToArray();
+        var (answer, theme) = words is [var list] ? (list, "Big cats") : ("", "");
+        var when = int.Parse(at.Replace("{T}", $"{time}"));
+        return LeagueRecords.ToJson(new Data.Room(type, when, points[0], points[1], yourId, answer, theme));
+    }
+}
