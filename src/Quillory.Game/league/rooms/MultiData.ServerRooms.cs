@@ -6,7 +6,7 @@ using Quillory.Backends;
 // what this rule lets it: a challenge to the player, made by its sender, comes in as the sender wrote it; an outcome
 // settles the player's own copy of that room to that opponent, and the player's own points stay those of the copy;
 // and the player's own rooms are never taken from the database. A row that nothing here takes is removed, as it
-// would otherwise keep one of the rooms that the query reads out of it.
+// would otherwise keep one of the rooms that the query reads out of it, unless it is made under the player's own id.
 public static partial class MultiData
 {
     private enum RowEffect
@@ -80,12 +80,16 @@ public static partial class MultiData
                 : RowEffect.None;
         }
 
-        // Nothing else comes from another player: a challenge, or one that timed out before the player saw it.
-        var isFromItsSender = CreatorOf(id) is { } sender && sender != me && row?.yourId == sender;
+        // Nothing else comes from another player: a challenge, or one that timed out before the player saw it. A room
+        // made under the player's own id that this device does not hold may be another device's, signed in with the
+        // same address, and is left to it.
+        var creator = CreatorOf(id);
+        var isFromItsSender = creator is not null && creator != me && row?.yourId == creator;
         return row switch
         {
             { type: RoomTypes.Response } when isFromItsSender => RowEffect.Arrives,
             { type: RoomTypes.Result, myScore: 0 } when isFromItsSender => RowEffect.Arrives,
+            _ when creator == me => RowEffect.None,
             _ => RowEffect.Refused,
         };
     }

@@ -26,13 +26,14 @@ public class PeerRoomTests
     [InlineData("his", "{his}", true, "result 0:120", "", "result {T} 0:120 bob CAT,LION,TIGER")]
     [InlineData("none", "{his}", true, "result 0:120", "", "result {T} 0:120 bob CAT,LION,TIGER")]
     [InlineData("his", "{his}", true, "result 0:120", "", "result {T} 0:120 bob")]
-    // Forged: a result for a round never sent, a computer challenge, a challenge and then its result.
+    // Forged: a result for a round never sent, a computer challenge, a challenge and then its result. Those under her
+    // own ids stay, as another device of hers may have written them, but count nothing here.
     [InlineData("none", "r03", false, "", "", "result {T} 999:0 eve8")]
-    [InlineData("none", "{earlier}", false, "", "", "AI {T} 999:0 Robo")]
-    [InlineData("none", "{earlier}", false, "", "", "send {T} 999:0 eve8", "result {T} 999:0 eve8")]
+    [InlineData("none", "{earlier}", true, "", "", "AI {T} 999:0 Robo")]
+    [InlineData("none", "{earlier}", true, "", "", "send {T} 999:0 eve8", "result {T} 999:0 eve8")]
     // Forged: a win in a challenge to her, which she has not played, and a challenge under an id of hers.
     [InlineData("none", "{eve}", false, "", "", "result {T} 999:0 eve8")]
-    [InlineData("none", "{earlier}", false, "", "", "response {T} 0:0 eve8 CAT,LION,TIGER")]
+    [InlineData("none", "{earlier}", true, "", "", "response {T} 0:0 eve8 CAT,LION,TIGER")]
     // Forged: a result of her challenge from another opponent, and one of another room.
     [InlineData("mine", "{mine}", true, "", "send 120:0", "result {T} 999:0 eve8")]
     [InlineData("mine", "{mine}", true, "", "send 120:0", "result 1 120:0 bob")]

@@ -205,7 +205,11 @@ public sealed class TwoPlayerTests : IDisposable
             Assert.Equal("", ListOf(player));
             Assert.Equal((won + 1, coins + 50), (Catalogue.GameSave.record.multiwonplayed, Coins));
             Assert.Empty(OwedRewards.All);
-            Assert.False(player.Stored($"room/{me}").Exists);
+
+            // What stands under her own ids may be another device's of hers, and stays there, counting nothing here.
+            Assert.Equal(
+                [$"{now - 3600}_{me}", $"{now - 1}_{me}"],
+                player.Stored($"room/{me}").Children.Select(row => row.Key));
         });
 
         static string Forged(string type, int time) =>
