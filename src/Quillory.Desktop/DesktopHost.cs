@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime;
 
 namespace Quillory.Desktop;
@@ -75,9 +74,7 @@ public static class DesktopHost
         var log = new BoundedLogFile(Path.Combine(dataFolder, LogFileName));
         EngineLog.Output += (text, stackTrace, severity) =>
         {
-            var line = string.Create(
-                CultureInfo.InvariantCulture,
-                $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {severity}: {text}\n{stackTrace}").TrimEnd();
+            var line = LogText.Entry(DateTime.Now, severity, text, stackTrace);
 
             // The terminal stays quiet while the file takes the log. A line that it refuses is shown there, where the
             // terminal takes it, and held for the file.

@@ -30,7 +30,7 @@ public static class EngineLog
 
     public static void Write(LogSeverity severity, string text, string stackTrace = "")
     {
-        (text, stackTrace) = (LogText.Clean(text), LogText.Clean(stackTrace));
+        (text, stackTrace) = (LogText.Bounded(text), LogText.Bounded(stackTrace));
         Output?.Invoke(text, stackTrace, severity);
         if (isRaisingLogged)
             return;

@@ -1,27 +1,36 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quillory.Engine;
 
 /// <summary>
-/// What a log line may hold. Its texts often quote what others sent (a record, a name, an answer), so a text is held
-/// to a length, and each line after its first begins with a blank, so that nothing in it can pass for a line of its
-/// own. Other control characters are shown as '?'.
+/// What the log may hold. Its texts often quote what others sent (a record, a name, an answer), so a text is held to a
+/// length, and in a file of lines each line after an entry's first begins with a blank, so that nothing in a text can
+/// pass for an entry of its own. Other control characters are shown there as '?'.
 /// </summary>
 public static class LogText
 {
-    /// <summary>Far above any line of the game's own, with a stack trace.</summary>
+    /// <summary>Far above any text of the game's own, a stack trace among them.</summary>
     public const int MostCharacters = 16 * 1024;
 
     private const string Indent = "  ";
     private const char Hidden = '?';
 
-    public static string Clean(string text)
+    /// <summary>The text, or as much of it as a log holds and how long it was.</summary>
+    public static string Bounded(string text) =>
+        text.Length > MostCharacters ? $"{text.AsSpan(0, MostCharacters)}... ({text.Length} characters)" : text;
+
+    /// <summary>One entry for a file of lines, its time first; any further lines of it begin with a blank.</summary>
+    public static string Entry(DateTime time, LogSeverity severity, string text, string stackTrace) =>
+        Clean(string.Create(
+            CultureInfo.InvariantCulture, $"{time:yyyy-MM-dd HH:mm:ss.fff} {severity}: {text}\n{stackTrace}").TrimEnd());
+
+    private static string Clean(string text)
     {
-        var isCut = text.Length > MostCharacters;
-        var kept = isCut ? text.AsSpan(0, MostCharacters) : text.AsSpan();
-        if (!isCut && IsClean(kept))
+        if (IsClean(text))
             return text;
 
+        var kept = text.AsSpan();
         var clean = new StringBuilder(kept.Length + 64);
         for (var i = 0; i < kept.Length; i++)
         {
@@ -39,8 +48,6 @@ public static class LogText
                 clean.Append(char.IsControl(next) && next != '\t' ? Hidden : next);
             }
         }
-        if (isCut)
-            clean.Append($"... ({text.Length} characters)");
         return clean.ToString();
     }
 

@@ -163,6 +163,7 @@ public class ControlCenterTests
         });
     }
 
+    // A gift of less than none is not even shown; the others are, and pay nothing when OK finds them unsound.
     [Theory]
     [InlineData("gamemoney", "", "50", 150, null)]
     [InlineData("coin_pouch_pkg", "inventory", "2", 600, null)]
@@ -184,11 +185,17 @@ public class ControlCenterTests
             // The idx names the wallet's own preference, which must survive the mark.
             ControlCenter.ShowAlert(
                 new() { idx = WalletInstance.InventoryKey, item = item, source = source, amount = amount });
-            player.Click("OK");
+            var isShown = !amount.StartsWith('-');
+            if (isShown)
+                player.Click("OK");
+            else
+                Assert.Null(ModalDialog.Top);
 
             if (error is not null)
                 player.ExpectError(error);
-            Assert.StartsWith($"[\"coin\",{coins},", Preferences.GetString(WalletInstance.InventoryKey));
+            Assert.Equal(coins, Wallet.GetItemCount(ItemId.Coin));
+            if (isShown)
+                Assert.StartsWith($"[\"coin\",{coins},", Preferences.GetString(WalletInstance.InventoryKey));
         });
 
     [Fact]
