@@ -29,7 +29,8 @@ public sealed class DatabaseClient
             return AfterWrites(async () =>
             {
                 Check(path, query);
-                var snapshot = DataSnapshot.Parse(path[^1], await store.Read(path, query), query);
+                var answer = await store.Read(path, query);
+                var snapshot = DataSnapshot.Parse(path[^1], answer.Json, query, answer.PassedOver);
 
                 // Sorts the children here, so that the main thread finds them ready.
                 _ = snapshot.Children;

@@ -12,15 +12,9 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
 
     private const int RowDepth = 2;
 
-    public Task<string> Read(IReadOnlyList<string> path, DatabaseQuery query) => Task.Run(() =>
-    {
-        using var file = Open();
-        if (path is [var list])
-            return JsonTree.Join(file.Select(list, query).Where(row => IsReadable(list, row.Key, row.Json)));
-
-        using var row = StoredRow.Read(path[0], path[1], file.Get(path[0], path[1]), "passed over");
-        return row.Find(path.Skip(RowDepth)) ?? JsonTree.Nothing;
-    });
+    // Held as an answer from the hosted database is, so that a game reads the same from either.
+    public Task<StoreAnswer> Read(IReadOnlyList<string> path, DatabaseQuery query) => Task.Run(() =>
+        StoreAnswer.Of(BoundedAnswer.Read(ReadJson(path, query), HttpLimits.Default.MaxBytes)));
 
     public Task Write(IReadOnlyList<string> path, string json) => Task.Run(() =>
     {
@@ -34,6 +28,16 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
                 ReplaceInRow(file, [.. path], value is null ? null : json);
         });
     });
+
+    private string ReadJson(IReadOnlyList<string> path, DatabaseQuery query)
+    {
+        using var file = Open();
+        if (path is [var list])
+            return JsonTree.Join(file.Select(list, query).Where(row => IsReadable(list, row.Key, row.Json)));
+
+        using var row = StoredRow.Read(path[0], path[1], file.Get(path[0], path[1]), "passed over");
+        return row.Find(path.Skip(RowDepth)) ?? JsonTree.Nothing;
+    }
 
     private static bool IsReadable(string list, string key, string json)
     {

@@ -21,8 +21,18 @@ public sealed class RestDatabase : IRealtimeDatabase
             EngineLog.Warning($"Settings: {DatabaseClient.UrlSetting} must be https, or http on loopback.");
     }
 
-    public Task<string> Read(IReadOnlyList<string> path, DatabaseQuery query) =>
-        Send("GET", path, Parameters(query), body: null);
+    /// <summary>The answer is taken as it arrives, so that a child too large for a record is never held whole.</summary>
+    public async Task<StoreAnswer> Read(IReadOnlyList<string> path, DatabaseQuery query)
+    {
+        BoundedAnswer? answer = null;
+        await Send("GET", path, Parameters(query), body: null, async (content, maxBytes, cancel) =>
+        {
+            await using var body = await content.ReadAsStreamAsync(cancel);
+            answer = await BoundedAnswer.ReadAsync(body, maxBytes, cancel);
+            return answer.Bytes;
+        });
+        return StoreAnswer.Of(answer!);
+    }
 
     public Task Write(IReadOnlyList<string> path, string json) => json == JsonTree.Nothing
         ? Send("DELETE", path, [], body: null)
@@ -39,7 +49,8 @@ public sealed class RestDatabase : IRealtimeDatabase
         ]
         : [];
 
-    private async Task<string> Send(string method, IReadOnlyList<string> path, List<string> parameters, byte[]? body)
+    private async Task<string> Send(
+        string method, IReadOnlyList<string> path, List<string> parameters, byte[]? body, AnswerReader? read = null)
     {
         if (root is null)
             throw new DatabaseException("The database address is not fit to use.");
@@ -50,7 +61,7 @@ public sealed class RestDatabase : IRealtimeDatabase
         if (parameters.Count > 0)
             url += $"?{string.Join('&', parameters)}";
 
-        using var call = Http.Send(method, url, body, JsonBody);
+        using var call = Http.Send(method, url, body, JsonBody, readAnswer: read);
         await call.Completion;
 
         // Neither the address nor the server's own words go into a failure: both may hold the token. The interface

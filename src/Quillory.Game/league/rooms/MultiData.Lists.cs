@@ -96,6 +96,11 @@ public static partial class MultiData
     private static void TakeServerRooms(string userId, DataSnapshot answer)
     {
         snapshot = answer;
+
+        // No game writes a room too large to be read, and one would hold its place among the first rooms for ever.
+        foreach (var id in answer.PassedOver)
+            Write(root => root.Child(RoomsKey, userId, id).RemoveValueAsync());
+
         var rooms = LeagueRecords.ReadAll(answer, record => TakeServerRoom(userId, record));
         foreach (var (id, room) in rooms)
         {

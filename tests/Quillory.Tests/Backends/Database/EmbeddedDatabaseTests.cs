@@ -13,6 +13,8 @@ public sealed class EmbeddedDatabaseTests : DatabaseContract, IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    protected override Task Plant(string path, string json) => Root.Child(path.Split('/')).SetRawJsonValueAsync(json);
+
     [Fact]
     public async Task TwoProcessesWriteOneRowAtOnceAndLoseNothing()
     {

@@ -16,6 +16,15 @@ public sealed class HostedDatabaseStandIn : IDisposable
 
     public void Dispose() => Server.Dispose();
 
+    /// <summary>A plain PUT, as any program that knows the address may send, whatever its size.</summary>
+    public async Task Plant(string path, string json, string? auth = null)
+    {
+        using var client = new HttpClient();
+        var query = auth is null ? "" : $"?auth={Uri.EscapeDataString(auth)}";
+        using var answer = await client.PutAsync($"{Server.Url}/{path}.json{query}", new StringContent(json));
+        answer.EnsureSuccessStatusCode();
+    }
+
     private static (int, double, string) SortKey(JsonNode? value) => value?.GetValueKind() switch
     {
         null => (0, 0, ""),

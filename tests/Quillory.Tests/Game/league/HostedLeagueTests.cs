@@ -44,6 +44,32 @@ public sealed class HostedLeagueTests : IDisposable
                 App.Host.SharedDataFolder, EmbeddedDatabase.FileName)))));
     }
 
+    [Fact]
+    public async Task OneOversizedRecordCostsOnlyItself()
+    {
+        var (annId, bobId) = (ann.Get(_ => MultiLogin.GetMyId()), bob.Get(_ => MultiLogin.GetMyId()));
+        var now = ann.Get(_ => LeagueSteps.Now);
+
+        // Plain PUTs, which anyone who knows the league's address may send.
+        await service.Plant("users/eve", $$"""{"username":"{{new string('e', 10_000_000)}}","loginDate":{{now}}}""");
+        await service.Plant($"room/{annId}/1_eve", $$"""
+            {"type":"response","time":{{now}},"yourScore":9,"yourId":"eve","answer":"CAT,LION,TIGER",
+             "theme":"{{new string('t', 9_000_000)}}"}
+            """);
+        bob.Do(player => player.Challenge("ann@example.org", 120));
+
+        ann.Do(player =>
+        {
+            var pick = player.Ask<string>(answer => MultiData.GetPickUser((found, id, _) => answer($"{found} {id}")));
+            Assert.Equal($"True {bobId}", pick);
+
+            Assert.Equal("response 0:120", player.MyRooms().Summary());
+            Assert.Equal(["response"], player.MyRooms().Values.Select(room => room.type));
+            var rooms = player.Stored($"room/{annId}");
+            Assert.Equal((1, 0), (rooms.Children.Count, rooms.PassedOver.Count));
+        });
+    }
+
     private GameRun Join(string name)
     {
         machines.Add(new TemporaryFolder());

@@ -112,7 +112,9 @@ public class RoomListTests
         player.Put($"room/{MultiLogin.GetMyId()}/zsound", Sound);
 
         Assert.Equal(["zsound"], player.MyRooms().Keys);
-        Assert.Equal(records.Length + words.Length, player.Log.Count(line => line.Text.Contains("skipped")));
+        Assert.Equal(
+            records.Length + words.Length,
+            player.Log.Count(line => line.Text.Contains("skipped") || line.Text.Contains("passed over")));
         Assert.Equal(["zsound"], MultiTavelinData.GetMatchingRoom().Keys);
     });
 }
