@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Quillory.Backends;
 
@@ -19,24 +20,46 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
     public Task Write(IReadOnlyList<string> path, string json) => Task.Run(() =>
     {
         var value = JsonNode.Parse(json);
-        using var file = Open();
-        file.Change(() =>
+        return Use(file =>
         {
-            if (path is [var list])
-                ReplaceList(file, list, value);
-            else
-                ReplaceInRow(file, [.. path], value is null ? null : json);
+            file.Change(() =>
+            {
+                if (path is [var list])
+                    ReplaceList(file, list, value);
+                else
+                    ReplaceInRow(file, [.. path], value is null ? null : json);
+            });
+            return true;
         });
     });
 
-    private string ReadJson(IReadOnlyList<string> path, DatabaseQuery query)
+    private string ReadJson(IReadOnlyList<string> path, DatabaseQuery query) => Use(file =>
     {
-        using var file = Open();
         if (path is [var list])
             return JsonTree.Join(file.Select(list, query).Where(row => IsReadable(list, row.Key, row.Json)));
 
         using var row = StoredRow.Read(path[0], path[1], file.Get(path[0], path[1]), "passed over");
         return row.Find(path.Skip(RowDepth)) ?? JsonTree.Nothing;
+    });
+
+    /// <summary>
+    /// Runs the operation on the file; on a damaged one, keeps that beside, starts a new one and runs it there.
+    /// </summary>
+    private T Use<T>(Func<RecordFile, T> operation)
+    {
+        try
+        {
+            using var file = Open();
+            return operation(file);
+        }
+        catch (SqliteException failure) when (RecordFile.IsDamage(failure))
+        {
+            if (!RecordFile.Renew(FilePath))
+                throw;
+        }
+
+        using var renewed = Open();
+        return operation(renewed);
     }
 
     private static bool IsReadable(string list, string key, string json)
@@ -61,6 +84,12 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
         file.Set(path[0], path[1], row.Replace(path.AsSpan(RowDepth), value));
     }
 
+    private string FilePath => Path.Combine(folder, FileName);
+
     // Each operation has its own connection, so the file is neither touched before it is needed nor held after.
-    private RecordFile Open() => new(Path.Combine(Directory.CreateDirectory(folder).FullName, FileName));
+    private RecordFile Open()
+    {
+        Directory.CreateDirectory(folder);
+        return new(FilePath);
+    }
 }
