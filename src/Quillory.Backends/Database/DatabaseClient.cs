@@ -43,9 +43,10 @@ public sealed class DatabaseClient
     {
         lock (gate)
         {
-            var store = Store;
+            var (store, start) = (Store, BackgroundWork.NextStart);
             return lastWrite = AfterWrites(async () =>
             {
+                await start;
                 Check(path, default);
                 await store.Write(path, JsonTree.Normalise(json, path.Length));
                 return true;

@@ -126,6 +126,30 @@ public sealed class MatchCardTests : IDisposable
             "\"subject\":\"bronze\"", state.GetValueOrDefault(OwedRewards.StoredKey) as string ?? ""));
     });
 
+    [Theory]
+    [InlineData(RoomTypes.Computer)]
+    [InlineData(RoomTypes.Result)]
+    public void AKillAsAResultOpensLosesItsRemovalButCountsItOnce(string type)
+    {
+        var ann = machine.Join("Ann");
+        ann.Do(player =>
+        {
+            Receive(player, "won", new Room(type, LeagueSteps.Ago(seconds: 3600), 300, 120, "bob", "", ""));
+            Revisit(player);
+            player.Click(player.Duels.Single(row => row.roomInfo.type == type).Object);
+        });
+        ann.Kill();
+        ann.Start();
+        ann.Do(player =>
+        {
+            Assert.True(player.Stored($"room/{MultiLogin.GetMyId()}/won").Exists);
+            player.OpenLeague();
+            Assert.Equal("", ListOf(player));
+            Assert.False(player.Stored($"room/{MultiLogin.GetMyId()}/won").Exists);
+            Assert.Equal(1, Catalogue.GameSave.record.multiwonplayed);
+        });
+    }
+
     [Fact]
     public void ADrawIsNoWin() => machine.Join("Ann").Do(player =>
     {
