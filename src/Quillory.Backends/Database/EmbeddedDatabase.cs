@@ -15,7 +15,9 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
 
     // Held as an answer from the hosted database is, so that a game reads the same from either.
     public Task<StoreAnswer> Read(IReadOnlyList<string> path, DatabaseQuery query) => Task.Run(() =>
-        StoreAnswer.Of(BoundedAnswer.Read(ReadJson(path, query), HttpLimits.Default.MaxBytes)));
+        StoreAnswer.Of(BoundedAnswer.Read(
+            query.IsShallow ? JsonTree.Shallow(ReadJson(path, query)) : ReadJson(path, query),
+            HttpLimits.Default.MaxBytes)));
 
     public Task Write(IReadOnlyList<string> path, string json) => Task.Run(() =>
     {

@@ -41,13 +41,16 @@ public sealed class RestDatabase : IRealtimeDatabase
     private static bool IsFit(Uri address) =>
         address is { UserInfo: "", Query: "", Fragment: "" } && Http.IsProtected(address.AbsoluteUri);
 
-    private static List<string> Parameters(DatabaseQuery query) => query.Limit is { } limit
-        ?
+    private static List<string> Parameters(DatabaseQuery query) => query switch
+    {
+        { IsShallow: true } => ["shallow=true"],
+        { Limit: { } limit } =>
         [
             $"orderBy={Uri.EscapeDataString(JsonSerializer.Serialize(query.OrderChild ?? "$key"))}",
             $"{(query.FromEnd ? "limitToLast" : "limitToFirst")}={limit}",
-        ]
-        : [];
+        ],
+        _ => [],
+    };
 
     private async Task<string> Send(
         string method, IReadOnlyList<string> path, List<string> parameters, byte[]? body, AnswerReader? read = null)

@@ -105,6 +105,10 @@ public abstract class DatabaseContract
         Assert.Equal(["1_eve"], [.. rooms.Children.Select(child => child.Key), .. rooms.PassedOver]);
         Assert.Equal(["1_eve"], rooms.PassedOver);
         Assert.Equal("""{"loginDate":9}""", eve.GetRawJsonValue());
+        await Root.Child("room", "ann", "3_cy").SetValueAsync(7);
+        var keys = await Root.Child("room", "ann").Shallow().GetValueAsync();
+        Assert.Equal("""{"1_eve":true,"2_bob":true,"3_cy":7}""", keys.GetRawJsonValue());
+        await Assert.ThrowsAsync<DatabaseException>(Root.Child("room", "ann").Shallow().LimitToFirst(1).GetValueAsync);
 
         // Children that are each within the bound may not add up to an answer past its limit.
         var record = $$"""{"username":"{{new string('n', 60_000)}}","loginDate":1}""";
@@ -112,6 +116,7 @@ public abstract class DatabaseContract
         await Plant("users", $"{{{string.Join(',', many)}}}");
         await Assert.ThrowsAnyAsync<Exception>(Root.Child("users").GetValueAsync);
         Assert.Equal(30, (await Keys(Root.Child("users").OrderByKey().LimitToFirst(30))).Split(' ').Length);
+        Assert.Equal(150, (await Root.Child("users").Shallow().GetValueAsync()).Children.Count);
     }
 
     protected static async Task<string> Keys(DatabaseReference query) =>

@@ -56,7 +56,11 @@ public sealed class HostedLeagueTests : IDisposable
             {"type":"response","time":{{now}},"yourScore":9,"yourId":"eve","answer":"CAT,LION,TIGER",
              "theme":"{{new string('t', 9_000_000)}}"}
             """);
-        bob.Do(player => player.Challenge("ann@example.org", 120));
+        bob.Do(player =>
+        {
+            player.Challenge("ann@example.org", 120);
+            Assert.Equal(3L, player.Stored($"users/{annId}/matchingCount").Value);
+        });
 
         ann.Do(player =>
         {
