@@ -74,6 +74,28 @@ public sealed class HostedLeagueTests : IDisposable
         });
     }
 
+    [Fact]
+    public async Task NewGameFindsARandomPlayerPastAnOversizedOne()
+    {
+        var now = ann.Get(_ => LeagueSteps.Now);
+        await service.Plant("users/eve", $$"""{"username":"{{new string('e', 10_000_000)}}","loginDate":{{now}}}""");
+
+        machines.Add(new TemporaryFolder());
+        using var cy = new GameRun(new RunOptions
+        {
+            Saved = new SavedGame { ClearedLevels = 1 },
+            SharedDataFolder = machines[^1].Path,
+            Settings = { [DatabaseClient.UrlSetting] = service.Server.Url },
+        });
+        cy.Do(player =>
+        {
+            player.OpenLeague();
+            player.JoinLeague("Cy Young", "cy@example.org");
+            player.NewDuel();
+            Assert.Contains(player.Card.yourName.Text, new[] { "Ann", "Bob" });
+        });
+    }
+
     private GameRun Join(string name)
     {
         machines.Add(new TemporaryFolder());
