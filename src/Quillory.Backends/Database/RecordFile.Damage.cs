@@ -21,8 +21,8 @@ internal sealed partial class RecordFile
     /// </summary>
     public static bool Renew(string path)
     {
-        // Read as empty, whatever the file holds, so that its write lock can be had. An end without a commit, by a
-        // failure or a kill, leaves the file as it was.
+        // Read as empty, whatever the file holds, so that its write lock can be had. A failure or a kill before the
+        // commit leaves the file as it was.
         using var file = new RecordFile(path, SqliteOpenMode.ReadWrite);
         file.ReadAsEmpty(true);
         file.Execute("BEGIN EXCLUSIVE");
