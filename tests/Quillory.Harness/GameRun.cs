@@ -83,7 +83,8 @@ public sealed class GameRun : IDisposable
 
     /// <summary>
     /// Ends the run as a kill of the process does: every save that the game did not wait for is lost, since the disk
-    /// of a run writes such saves only with the next flush.
+    /// of a run writes such saves only with the next flush, and so is every write to the league that the last frame
+    /// asked for, since a run's database begins a write only with the next frame.
     /// </summary>
     public void Kill() => Stop();
 
@@ -140,6 +141,7 @@ public sealed class GameRun : IDisposable
     private void Stop()
     {
         context?.Call(Preferences.Kill);
+        context?.Call(BackgroundWork.Kill);
         context?.Call(AwaitBackgroundWork);
         context?.Dispose();
         (context, player) = (null, null);

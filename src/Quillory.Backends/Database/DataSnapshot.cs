@@ -11,9 +11,11 @@ public sealed class DataSnapshot
 {
     private readonly JsonElement element;
     private readonly DatabaseQuery query;
+    private readonly IReadOnlyList<string> passedOver;
 
-    private DataSnapshot(string key, JsonElement element, DatabaseQuery query = default) =>
-        (Key, this.element, this.query) = (key, element, query);
+    private DataSnapshot(
+        string key, JsonElement element, DatabaseQuery query = default, IReadOnlyList<string>? passedOver = null) =>
+        (Key, this.element, this.query, this.passedOver) = (key, element, query, passedOver ?? []);
 
     public string Key { get; }
 
@@ -21,8 +23,14 @@ public sealed class DataSnapshot
         IsBranch ? Children.Count > 0 : element.ValueKind is not (JsonValueKind.Undefined or JsonValueKind.Null);
 
     /// <summary>In the order of the query. Their keys are valid and distinct.</summary>
-    public IReadOnlyList<DataSnapshot> Children =>
-        field ??= [.. query.Select(Members().Where(child => child.Exists).DistinctBy(child => child.Key))];
+    public IReadOnlyList<DataSnapshot> Children => field ??= [.. Selected.Where(child => !child.IsPassedOver)];
+
+    /// <summary>
+    /// The keys of the children that were too large to be read. Each took its place in the query, as the database
+    /// counts it, but nothing of it can be read.
+    /// </summary>
+    public IReadOnlyList<string> PassedOver =>
+        field ??= [.. Selected.Where(child => child.IsPassedOver).Select(child => child.Key)];
 
     /// <summary>Null, a bool, a long, a double, a string, or a dictionary of child keys to such values.</summary>
     public object? Value => element.ValueKind switch
@@ -34,6 +42,13 @@ public sealed class DataSnapshot
     };
 
     private bool IsBranch => element.ValueKind is JsonValueKind.Object or JsonValueKind.Array;
+
+    private bool IsPassedOver { get; init; }
+
+    private IReadOnlyList<DataSnapshot> Selected => field ??= [.. query.Select(Members()
+        .Where(child => child.Exists)
+        .Concat(passedOver.Select(key => new DataSnapshot(key, default) { IsPassedOver = true }))
+        .DistinctBy(child => child.Key))];
 
     /// <summary>The child with that key; one that does not exist when there is none.</summary>
     public DataSnapshot Child(string key) =>
@@ -47,8 +62,8 @@ public sealed class DataSnapshot
 
     public override string ToString() => $"DataSnapshot {{ key = {Key}, children = {Children.Count} }}";
 
-    internal static DataSnapshot Parse(string key, string json, DatabaseQuery query) =>
-        new(key, JsonElement.Parse(json), query);
+    internal static DataSnapshot Parse(string key, string json, DatabaseQuery query, IReadOnlyList<string> passedOver) =>
+        new(key, JsonElement.Parse(json), query, passedOver);
 
     // An escape for half a surrogate pair is legal JSON, but no text.
     private static string? Decode(Func<string?> read)

@@ -29,7 +29,8 @@ public sealed class DatabaseClient
             return AfterWrites(async () =>
             {
                 Check(path, query);
-                var snapshot = DataSnapshot.Parse(path[^1], await store.Read(path, query), query);
+                var answer = await store.Read(path, query);
+                var snapshot = DataSnapshot.Parse(path[^1], answer.Json, query, answer.PassedOver);
 
                 // Sorts the children here, so that the main thread finds them ready.
                 _ = snapshot.Children;
@@ -42,9 +43,10 @@ public sealed class DatabaseClient
     {
         lock (gate)
         {
-            var store = Store;
+            var (store, start) = (Store, BackgroundWork.NextStart);
             return lastWrite = AfterWrites(async () =>
             {
+                await start;
                 Check(path, default);
                 await store.Write(path, JsonTree.Normalise(json, path.Length));
                 return true;

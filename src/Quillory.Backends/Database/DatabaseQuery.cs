@@ -4,9 +4,17 @@ namespace Quillory.Backends;
 /// <param name="OrderChild">The member of each child to order by; null orders by key.</param>
 /// <param name="Limit">The most children to answer; null for all.</param>
 /// <param name="FromEnd">The limit keeps the last children, not the first.</param>
-public readonly record struct DatabaseQuery(string? OrderChild = null, int? Limit = null, bool FromEnd = false)
+/// <param name="IsShallow">
+/// Each child answers with true when it holds children of its own, or with its plain value; with no order but by key,
+/// and no limit.
+/// </param>
+public readonly record struct DatabaseQuery(
+    string? OrderChild = null, int? Limit = null, bool FromEnd = false, bool IsShallow = false)
 {
-    internal bool IsValid => (OrderChild is null || DatabaseKey.IsValid(OrderChild)) && Limit is null or > 0;
+    internal bool IsValid =>
+        (OrderChild is null || DatabaseKey.IsValid(OrderChild))
+        && Limit is null or > 0
+        && !(IsShallow && (OrderChild is not null || Limit is not null));
 
     internal IEnumerable<DataSnapshot> Select(IEnumerable<DataSnapshot> children)
     {

@@ -30,6 +30,9 @@ public sealed class DatabaseReference
 
     public DatabaseReference LimitToLast(int count) => With(query with { Limit = count, FromEnd = true });
 
+    /// <summary>Reads the keys of the children, and no more of them: see <see cref="DatabaseQuery.IsShallow"/>.</summary>
+    public DatabaseReference Shallow() => With(new DatabaseQuery(IsShallow: true));
+
     public Task<DataSnapshot> GetValueAsync() => client.Read(path, query);
 
     public Task SetRawJsonValueAsync(string json) => client.Write(path, json);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Quillory.Backends;
 
@@ -12,9 +13,30 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
 
     private const int RowDepth = 2;
 
-    public Task<string> Read(IReadOnlyList<string> path, DatabaseQuery query) => Task.Run(() =>
+    // Held as an answer from the hosted database is, so that a game reads the same from either.
+    public Task<StoreAnswer> Read(IReadOnlyList<string> path, DatabaseQuery query) => Task.Run(() =>
+        StoreAnswer.Of(BoundedAnswer.Read(
+            query.IsShallow ? JsonTree.Shallow(ReadJson(path, query)) : ReadJson(path, query),
+            HttpLimits.Default.MaxBytes)));
+
+    public Task Write(IReadOnlyList<string> path, string json) => Task.Run(() =>
     {
-        using var file = Open();
+        var value = JsonNode.Parse(json);
+        return Use(file =>
+        {
+            file.Change(() =>
+            {
+                if (path is [var list])
+                    ReplaceList(file, list, value);
+                else
+                    ReplaceInRow(file, [.. path], value is null ? null : json);
+            });
+            return true;
+        });
+    });
+
+    private string ReadJson(IReadOnlyList<string> path, DatabaseQuery query) => Use(file =>
+    {
         if (path is [var list])
             return JsonTree.Join(file.Select(list, query).Where(row => IsReadable(list, row.Key, row.Json)));
 
@@ -22,18 +44,25 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
         return row.Find(path.Skip(RowDepth)) ?? JsonTree.Nothing;
     });
 
-    public Task Write(IReadOnlyList<string> path, string json) => Task.Run(() =>
+    /// <summary>
+    /// Runs the operation on the file; on a damaged one, keeps that beside, starts a new one and runs it there.
+    /// </summary>
+    private T Use<T>(Func<RecordFile, T> operation)
     {
-        var value = JsonNode.Parse(json);
-        using var file = Open();
-        file.Change(() =>
+        try
         {
-            if (path is [var list])
-                ReplaceList(file, list, value);
-            else
-                ReplaceInRow(file, [.. path], value is null ? null : json);
-        });
-    });
+            using var file = Open();
+            return operation(file);
+        }
+        catch (SqliteException failure) when (RecordFile.IsDamage(failure))
+        {
+            if (!RecordFile.Renew(FilePath))
+                throw;
+        }
+
+        using var renewed = Open();
+        return operation(renewed);
+    }
 
     private static bool IsReadable(string list, string key, string json)
     {
@@ -57,6 +86,12 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
         file.Set(path[0], path[1], row.Replace(path.AsSpan(RowDepth), value));
     }
 
+    private string FilePath => Path.Combine(folder, FileName);
+
     // Each operation has its own connection, so the file is neither touched before it is needed nor held after.
-    private RecordFile Open() => new(Path.Combine(Directory.CreateDirectory(folder).FullName, FileName));
+    private RecordFile Open()
+    {
+        Directory.CreateDirectory(folder);
+        return new(FilePath);
+    }
 }

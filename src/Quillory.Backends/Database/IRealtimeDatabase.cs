@@ -6,8 +6,12 @@ namespace Quillory.Backends;
 /// </summary>
 public interface IRealtimeDatabase
 {
-    /// <summary>The JSON at the path, "null" when nothing is there. Its members come in no particular order.</summary>
-    Task<string> Read(IReadOnlyList<string> path, DatabaseQuery query);
+    /// <summary>
+    /// The JSON at the path, its members in no particular order. A child larger than a record can be, which anyone
+    /// with the address can write, is passed over, so that it costs only itself; and the whole answer is held to the
+    /// limit of an answer from the network.
+    /// </summary>
+    Task<StoreAnswer> Read(IReadOnlyList<string> path, DatabaseQuery query);
 
     /// <summary>Replaces what is at the path, wholly or not at all. "null" removes it.</summary>
     Task Write(IReadOnlyList<string> path, string json);

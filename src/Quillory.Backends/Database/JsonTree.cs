@@ -14,6 +14,22 @@ internal static class JsonTree
     public static string Normalise(string json, int depth) =>
         Prune(JsonNode.Parse(json), depth)?.ToJsonString() ?? Nothing;
 
+    /// <summary>The members of an object, each as true when it is an object itself, or as its plain value.</summary>
+    public static string Shallow(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            return json;
+
+        List<(string, string)> members = [];
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            if (NameOf(member) is { } name)
+                members.Add((name, member.Value.ValueKind == JsonValueKind.Object ? "true" : member.Value.GetRawText()));
+        }
+        return Join(members);
+    }
+
     public static string Join(IEnumerable<(string Key, string Json)> members) =>
         $"{{{string.Join(',', members.Select(member => $"\"{JsonEncodedText.Encode(member.Key)}\":{member.Json}"))}}}";
 
@@ -37,5 +53,18 @@ internal static class JsonTree
         }
 
         return branch.Count > 0 ? branch : null;
+    }
+
+    // An escape for half a surrogate pair is legal JSON, but no name.
+    private static string? NameOf(JsonProperty member)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 }

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Quillory.Backends;
 
 /// <summary>An open SQLite file of JSON rows, each under the name of its list and its own key.</summary>
-internal sealed class RecordFile : IDisposable
+internal sealed partial class RecordFile : IDisposable
 {
     private const string IndexedChild = "loginDate";
 
@@ -26,14 +26,28 @@ internal sealed class RecordFile : IDisposable
     private readonly SqliteConnection connection;
 
     public RecordFile(string path)
+        : this(path, SqliteOpenMode.ReadWriteCreate)
     {
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            if (Count("PRAGMA user_version") < StrictVersion)
+                MakeStrict();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    private RecordFile(string path, SqliteOpenMode mode)
+    {
+        var file = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false };
+        connection = new(file.ToString());
         try
         {
             connection.Open();
             Execute("PRAGMA busy_timeout = 10000");
-            if (Count("PRAGMA user_version") < StrictVersion)
-                MakeStrict();
         }
         catch
         {
@@ -97,24 +111,33 @@ internal sealed class RecordFile : IDisposable
 
         if (Count("SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'records'") == 0)
         {
-            Execute($"CREATE TABLE records {Columns}");
-        }
-        else
-        {
-            Execute($"CREATE TABLE strict_records {Columns}");
-            var kept = Execute("""
-                INSERT INTO strict_records (list, key, json)
-                SELECT list, key, json FROM records WHERE json_valid(json, 1)
-                """);
-            if (Count("SELECT count(*) FROM records") - kept is > 0 and var dropped)
-                EngineLog.Warning($"League database: dropped {dropped} rows that were not strict JSON.");
-            Execute("DROP TABLE records");
-            Execute("ALTER TABLE strict_records RENAME TO records");
+            MakeTable();
+            return;
         }
 
+        Execute($"CREATE TABLE strict_records {Columns}");
+        var kept = Execute("""
+            INSERT INTO strict_records (list, key, json)
+            SELECT list, key, json FROM records WHERE json_valid(json, 1)
+            """);
+        if (Count("SELECT count(*) FROM records") - kept is > 0 and var dropped)
+            EngineLog.Warning($"League database: dropped {dropped} rows that were not strict JSON.");
+        Execute("DROP TABLE records");
+        Execute("ALTER TABLE strict_records RENAME TO records");
+        MakeIndex();
+    });
+
+    private void MakeTable()
+    {
+        Execute($"CREATE TABLE records {Columns}");
+        MakeIndex();
+    }
+
+    private void MakeIndex()
+    {
         Execute("CREATE INDEX records_by_child ON records (list, kind, value, key)");
         Execute($"PRAGMA user_version = {StrictVersion}");
-    });
+    }
 
     private long Count(string sql)
     {

@@ -21,8 +21,18 @@ public sealed class RestDatabase : IRealtimeDatabase
             EngineLog.Warning($"Settings: {DatabaseClient.UrlSetting} must be https, or http on loopback.");
     }
 
-    public Task<string> Read(IReadOnlyList<string> path, DatabaseQuery query) =>
-        Send("GET", path, Parameters(query), body: null);
+    /// <summary>The answer is taken as it arrives, so that a child too large for a record is never held whole.</summary>
+    public async Task<StoreAnswer> Read(IReadOnlyList<string> path, DatabaseQuery query)
+    {
+        BoundedAnswer? answer = null;
+        await Send("GET", path, Parameters(query), body: null, async (content, maxBytes, cancel) =>
+        {
+            await using var body = await content.ReadAsStreamAsync(cancel);
+            answer = await BoundedAnswer.ReadAsync(body, maxBytes, cancel);
+            return answer.Bytes;
+        });
+        return StoreAnswer.Of(answer!);
+    }
 
     public Task Write(IReadOnlyList<string> path, string json) => json == JsonTree.Nothing
         ? Send("DELETE", path, [], body: null)
@@ -31,15 +41,19 @@ public sealed class RestDatabase : IRealtimeDatabase
     private static bool IsFit(Uri address) =>
         address is { UserInfo: "", Query: "", Fragment: "" } && Http.IsProtected(address.AbsoluteUri);
 
-    private static List<string> Parameters(DatabaseQuery query) => query.Limit is { } limit
-        ?
+    private static List<string> Parameters(DatabaseQuery query) => query switch
+    {
+        { IsShallow: true } => ["shallow=true"],
+        { Limit: { } limit } =>
         [
             $"orderBy={Uri.EscapeDataString(JsonSerializer.Serialize(query.OrderChild ?? "$key"))}",
             $"{(query.FromEnd ? "limitToLast" : "limitToFirst")}={limit}",
-        ]
-        : [];
+        ],
+        _ => [],
+    };
 
-    private async Task<string> Send(string method, IReadOnlyList<string> path, List<string> parameters, byte[]? body)
+    private async Task<string> Send(
+        string method, IReadOnlyList<string> path, List<string> parameters, byte[]? body, AnswerReader? read = null)
     {
         if (root is null)
             throw new DatabaseException("The database address is not fit to use.");
@@ -50,7 +64,7 @@ public sealed class RestDatabase : IRealtimeDatabase
         if (parameters.Count > 0)
             url += $"?{string.Join('&', parameters)}";
 
-        using var call = Http.Send(method, url, body, JsonBody);
+        using var call = Http.Send(method, url, body, JsonBody, readAnswer: read);
         await call.Completion;
 
         // Neither the address nor the server's own words go into a failure: both may hold the token. The interface

@@ -21,11 +21,13 @@ public static class GameLoop
         Settings.Load(
             Path.Combine(host.ContentFolder, Settings.FileName), Path.Combine(host.DataFolder, Settings.FileName));
         Preferences.Open(host.DataFolder, holdsSaves: host.HoldsSaves);
+        BackgroundWork.Open(holds: host.HoldsSaves);
     }
 
     /// <summary>Runs one frame, <paramref name="elapsed"/> real seconds after the last.</summary>
     public static void Step(float elapsed)
     {
+        BackgroundWork.Begin();
         Beat();
         AnnouncePresence();
         Clock.Advance(elapsed);

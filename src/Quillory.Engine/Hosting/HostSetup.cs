@@ -31,7 +31,8 @@ public sealed record HostSetup
 
     /// <summary>
     /// True in the tests: a save of the preferences that the game does not wait for reaches the disk only with its next
-    /// flush, so that a kill loses it, as it may on any disk.
+    /// flush, and a write to the league begins only with the next frame (<see cref="BackgroundWork.NextStart"/>), so
+    /// that a kill loses them, as it may on any disk and with any server.
     /// </summary>
     public bool HoldsSaves { get; init; }
 

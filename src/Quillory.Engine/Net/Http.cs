@@ -30,16 +30,29 @@ public static class Http
         return Start("POST", url, Encoding.UTF8.GetBytes(string.Join('&', fields)), FormType, headers, limits);
     }
 
+    /// <param name="readAnswer">Takes the answer's body as it arrives; the call keeps it whole without one.</param>
     public static HttpCall Send(
-        string method, string url, byte[]? body, Pairs? headers = null, HttpLimits? limits = null) =>
-        Start(method, url, body, RawType, headers, limits);
+        string method,
+        string url,
+        byte[]? body,
+        Pairs? headers = null,
+        HttpLimits? limits = null,
+        AnswerReader? readAnswer = null) =>
+        Start(method, url, body, RawType, headers, limits, readAnswer);
 
     private static HttpCall Start(
-        string method, string url, byte[]? body, string bodyType, Pairs? headers, HttpLimits? limits)
+        string method,
+        string url,
+        byte[]? body,
+        string bodyType,
+        Pairs? headers,
+        HttpLimits? limits,
+        AnswerReader? readAnswer = null)
     {
         // Copied now: the request is put together on another thread, and the caller may reuse its collection.
         var headerList = headers?.ToArray() ?? [];
-        return new HttpCall(url, () => Compose(method, url, body, bodyType, headerList), limits ?? HttpLimits.Default);
+        return new HttpCall(
+            url, () => Compose(method, url, body, bodyType, headerList), limits ?? HttpLimits.Default, readAnswer);
     }
 
     private static HttpRequestMessage Compose(string method, string url, byte[]? body, string bodyType, Pairs headers)

@@ -16,10 +16,10 @@ public sealed class HttpCall : IDisposable
 
     private readonly CancellationTokenSource abort = new();
 
-    internal HttpCall(string url, Func<HttpRequestMessage> compose, HttpLimits limits)
+    internal HttpCall(string url, Func<HttpRequestMessage> compose, HttpLimits limits, AnswerReader? readAnswer)
     {
         Url = url;
-        Completion = Task.Run(() => Run(compose, limits));
+        Completion = Task.Run(() => Run(compose, limits, readAnswer ?? ReadWhole));
     }
 
     public string Url { get; }
@@ -59,7 +59,13 @@ public sealed class HttpCall : IDisposable
         return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    private async Task Run(Func<HttpRequestMessage> compose, HttpLimits limits)
+    private static async Task<byte[]> ReadWhole(HttpContent content, int maxBytes, CancellationToken cancel)
+    {
+        await content.LoadIntoBufferAsync(maxBytes, cancel);
+        return await content.ReadAsByteArrayAsync(cancel);
+    }
+
+    private async Task Run(Func<HttpRequestMessage> compose, HttpLimits limits, AnswerReader readAnswer)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
         deadline.CancelAfter(limits.Timeout);
@@ -69,8 +75,7 @@ public sealed class HttpCall : IDisposable
             var client = request.RequestUri is { IsLoopback: true } ? LoopbackClient.Value : RemoteClient.Value;
             using var answer =
                 await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
-            await answer.Content.LoadIntoBufferAsync(limits.MaxBytes, deadline.Token);
-            Bytes = await answer.Content.ReadAsByteArrayAsync(deadline.Token);
+            Bytes = await readAnswer(answer.Content, limits.MaxBytes, deadline.Token);
             StatusCode = (int)answer.StatusCode;
         }
         catch (Exception exception)

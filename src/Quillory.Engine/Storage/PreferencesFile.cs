@@ -19,6 +19,9 @@ internal sealed class PreferencesFile(string folder, IFileSteps steps)
     private readonly string trialPath = Path.Combine(folder, "preferences.trial");
     private readonly List<string> damagedPaths = [];
 
+    // What a damaged copy means for the player, as the load found it.
+    private string damagedNotice = "";
+
     /// <summary>The newest copy that can be read, and whether that is the current one.</summary>
     public (ImmutableSortedDictionary<string, object> Values, bool IsCurrent) Load()
     {
@@ -26,8 +29,12 @@ internal sealed class PreferencesFile(string folder, IFileSteps steps)
             return (current, true);
 
         if (TryRead(previousPath) is not { } previous)
+        {
+            damagedNotice = "Your saved progress could not be read, and the game starts afresh.";
             return (PreferencesFormat.Empty, damagedPaths.Count == 0);
+        }
 
+        damagedNotice = "Your last save could not be read, and the game goes on from the one before it.";
         EngineLog.Warning($"Preferences: going on from the last good copy, {previousPath}.");
         return (previous, false);
     }
@@ -66,9 +73,9 @@ internal sealed class PreferencesFile(string folder, IFileSteps steps)
         {
             if (File.Exists(path))
             {
-                var aside = FreeDamagedPath();
+                var aside = DamagedFiles.FreePathBeside(currentPath);
                 steps.Move(path, aside);
-                EngineLog.Warning($"Preferences: the damaged file was set aside as {aside}.");
+                DamagedFiles.Tell(path, aside, damagedNotice);
             }
 
             damagedPaths.RemoveAt(0);
@@ -102,16 +109,6 @@ internal sealed class PreferencesFile(string folder, IFileSteps steps)
         catch (Exception exception) when (exception.IsFileFailure())
         {
             // Whatever stays is replaced by the next save.
-        }
-    }
-
-    private string FreeDamagedPath()
-    {
-        for (var number = 1; ; number++)
-        {
-            var path = Path.Combine(folder, $"preferences.damaged-{number}.json");
-            if (!File.Exists(path))
-                return path;
         }
     }
 }

@@ -1,3 +1,5 @@
+using Quillory.Backends;
+
 namespace Quillory.Tests;
 
 public class GameRunTests
@@ -41,6 +43,27 @@ public class GameRunTests
         run.Kill();
         run.Start();
         Assert.Equal((1, false), run.Get(_ => (Preferences.GetInt("flushed"), Preferences.HasKey("saved"))));
+    }
+
+    [Fact]
+    public void AKillLosesTheLeagueWritesThatTheLastFrameAskedForAndAQuitLosesNone()
+    {
+        using var run = new GameRun(StartMode.Engine);
+        run.Do(player =>
+        {
+            var landed = Users().Child("ann").SetValueAsync(1);
+            player.Await(() => landed.IsCompletedSuccessfully);
+            Users().Child("bob").SetValueAsync(2);
+        });
+        run.Kill();
+        run.Start();
+        run.Do(_ => Users().Child("cy").SetValueAsync(3));
+        run.Quit();
+        run.Start();
+
+        Assert.Equal("""{"ann":1,"cy":3}""", run.Get(player => player.Stored("users").GetRawJsonValue()));
+
+        static DatabaseReference Users() => Backend.Database.RootReference.Child("users");
     }
 
     [Fact]

@@ -34,11 +34,13 @@ public static partial class MultiData
     public static void SetMyMatcingCount(int matchingCount) => WriteMatchingCount(MultiLogin.GetMyId(), matchingCount);
 
     /// <summary>Raises the count of waiting challenges of a player who has just been challenged.</summary>
+    /// <remarks>Only the rooms' keys are read, so that no room, nor all of them, can cost more than its key.</remarks>
     public static void SetMatchingCount(string matchUserId) =>
-        Read(root => root.Child(RoomsKey, matchUserId), rooms =>
+        Read(root => root.Child(RoomsKey, matchUserId).Shallow(), rooms =>
         {
-            if (rooms is { Exists: true })
-                WriteMatchingCount(matchUserId, rooms.Children.Count + 1);
+            var count = rooms is null ? 0 : rooms.Children.Count + rooms.PassedOver.Count;
+            if (count > 0)
+                WriteMatchingCount(matchUserId, count + 1);
         });
 
     /// <summary>Reads a player's record; answers false and an empty record when there is no sound one.</summary>

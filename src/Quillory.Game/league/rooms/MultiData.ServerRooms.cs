@@ -27,6 +27,11 @@ public static partial class MultiData
     private static void TakeServerRooms(string me, DataSnapshot answer)
     {
         snapshot = answer;
+
+        // No game writes a room too large to be read, and one would hold its place among the first rooms for ever.
+        foreach (var id in answer.PassedOver)
+            Write(root => root.Child(RoomsKey, me, id).RemoveValueAsync());
+
         Dictionary<string, Room> arrived = [];
         foreach (var row in answer.Children)
         {

@@ -9,6 +9,9 @@ public abstract class DatabaseContract
 
     protected DatabaseReference Root => field ??= new DatabaseClient { Store = Store }.RootReference;
 
+    /// <summary>Writes past the game, as anyone who can reach the database may: the game never writes so much.</summary>
+    protected abstract Task Plant(string path, string json);
+
     [Fact]
     public async Task RecordsAreReplacedWholeChangedByMemberAndRemovedWithTheirEmptyParents()
     {
@@ -84,6 +87,36 @@ public abstract class DatabaseContract
 
         Assert.Equal(10L, (await count.GetValueAsync()).Value);
         Assert.True(malformed.IsFaulted);
+    }
+
+    [Fact]
+    public async Task AnOversizedRecordCostsOnlyItselfAndTheOthersStillAddUpToTheLimit()
+    {
+        var name = new string('n', 10_000_000);
+        await Plant("users/eve", $$"""{"username":"{{name}}","loginDate":9}""");
+        await Plant("room/ann/1_eve", $$"""{"type":"response","time":1,"theme":"{{name[..9_000_000]}}"}""");
+        await Root.Child("users", "ann").SetRawJsonValueAsync("""{"username":"Ann","loginDate":5}""");
+        await Root.Child("room", "ann", "2_bob").SetRawJsonValueAsync("""{"type":"send","time":2}""");
+
+        var users = await Root.Child("users").OrderByChild("loginDate").LimitToLast(30).GetValueAsync();
+        var rooms = await Root.Child("room", "ann").OrderByKey().LimitToFirst(1).GetValueAsync();
+        var eve = await Root.Child("users", "eve").GetValueAsync();
+        Assert.Equal(["ann", "eve"], [.. users.Children.Select(child => child.Key), .. users.PassedOver]);
+        Assert.Equal(["1_eve"], [.. rooms.Children.Select(child => child.Key), .. rooms.PassedOver]);
+        Assert.Equal(["1_eve"], rooms.PassedOver);
+        Assert.Equal("""{"loginDate":9}""", eve.GetRawJsonValue());
+        await Root.Child("room", "ann", "3_cy").SetValueAsync(7);
+        var keys = await Root.Child("room", "ann").Shallow().GetValueAsync();
+        Assert.Equal("""{"1_eve":true,"2_bob":true,"3_cy":7}""", keys.GetRawJsonValue());
+        await Assert.ThrowsAsync<DatabaseException>(Root.Child("room", "ann").Shallow().LimitToFirst(1).GetValueAsync);
+
+        // Children that are each within the bound may not add up to an answer past its limit.
+        var record = $$"""{"username":"{{new string('n', 60_000)}}","loginDate":1}""";
+        var many = Enumerable.Range(0, 150).Select(i => $"\"u{i}\":{record}");
+        await Plant("users", $"{{{string.Join(',', many)}}}");
+        await Assert.ThrowsAnyAsync<Exception>(Root.Child("users").GetValueAsync);
+        Assert.Equal(30, (await Keys(Root.Child("users").OrderByKey().LimitToFirst(30))).Split(' ').Length);
+        Assert.Equal(150, (await Root.Child("users").Shallow().GetValueAsync()).Children.Count);
     }
 
     protected static async Task<string> Keys(DatabaseReference query) =>

@@ -13,6 +13,8 @@ public sealed class EmbeddedDatabaseTests : DatabaseContract, IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    protected override Task Plant(string path, string json) => Root.Child(path.Split('/')).SetRawJsonValueAsync(json);
+
     [Fact]
     public async Task TwoProcessesWriteOneRowAtOnceAndLoseNothing()
     {
@@ -81,6 +83,53 @@ public sealed class EmbeddedDatabaseTests : DatabaseContract, IDisposable
             """{"1_a":{"type":"send","theme":"\ud800","time":9},"2_b":1}""", LeagueFile.Get(folder.Path, "room", "bob"));
         Assert.Equal("""{"2_b":1}""", (await Root.Child("room", "deep").GetValueAsync()).GetRawJsonValue());
     }
+
+    [Theory]
+    [InlineData("random bytes")]
+    [InlineData("torn pages")]
+    public async Task ADamagedFileIsKeptBesideOnceAndANewOneServesEveryGame(string damage)
+    {
+        await Root.Child("users", "ann").SetValueAsync(1);
+        var bytes = Damaged(File.ReadAllBytes(FilePath), damage);
+        File.WriteAllBytes(FilePath, bytes);
+        var other = new DatabaseClient { Store = new EmbeddedDatabase(folder.Path) }.RootReference;
+
+        await Task.WhenAll(Root.Child("users", "bob").SetValueAsync(2), other.Child("users", "cy").SetValueAsync(3));
+        Assert.Equal("""{"bob":2,"cy":3}""", (await other.Child("users").GetValueAsync()).GetRawJsonValue());
+        Assert.Equal(bytes, File.ReadAllBytes(folder.Combine("league.damaged-1.db")));
+        Assert.Equal(
+            ["league.damaged-1.db", EmbeddedDatabase.FileName],
+            Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
+
+        static byte[] Damaged(byte[] file, string damage)
+        {
+            // Past the header, where the rows and the table's pages lie.
+            var (from, damaged) = damage == "random bytes" ? (0, new byte[file.Length]) : (100, file.ToArray());
+            new Random(7).NextBytes(damaged.AsSpan(from));
+            return damaged;
+        }
+    }
+
+    [Fact]
+    public async Task AFileThatIsBusyOrHeldOpenElsewhereIsNoDamage()
+    {
+        await Root.Child("users", "ann").SetValueAsync(1);
+        using var elsewhere = new SqliteConnection($"Data Source={FilePath};Pooling=False");
+        elsewhere.Open();
+        using (var transaction = elsewhere.BeginTransaction(deferred: false))
+        {
+            var write = Root.Child("users", "bob").SetValueAsync(2);
+            await Task.Delay(500);
+            Assert.False(write.IsCompleted);
+            transaction.Commit();
+            await write;
+        }
+
+        Assert.Equal("""{"ann":1,"bob":2}""", (await Root.Child("users").GetValueAsync()).GetRawJsonValue());
+        Assert.Equal([EmbeddedDatabase.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    private string FilePath => folder.Combine(EmbeddedDatabase.FileName);
 
     private static async Task WriteRooms(string folder, string writer)
     {

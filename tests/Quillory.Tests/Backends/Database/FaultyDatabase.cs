@@ -43,7 +43,7 @@ public sealed class FaultyDatabase(IRealtimeDatabase inner) : IRealtimeDatabase
         return faulty;
     }
 
-    public Task<string> Read(IReadOnlyList<string> path, DatabaseQuery query)
+    public Task<StoreAnswer> Read(IReadOnlyList<string> path, DatabaseQuery query)
     {
         if (FailsRead(string.Join('/', path)))
             return Failure();
@@ -51,7 +51,7 @@ public sealed class FaultyDatabase(IRealtimeDatabase inner) : IRealtimeDatabase
         var go = readsGo.Task;
         return go.IsCompleted ? inner.Read(path, query) : ReadAfter(go);
 
-        async Task<string> ReadAfter(Task held)
+        async Task<StoreAnswer> ReadAfter(Task held)
         {
             await held;
             return await inner.Read(path, query);
@@ -74,5 +74,6 @@ public sealed class FaultyDatabase(IRealtimeDatabase inner) : IRealtimeDatabase
         return open;
     }
 
-    private static Task<string> Failure() => Task.FromException<string>(new DatabaseException("Scripted failure."));
+    private static Task<StoreAnswer> Failure() =>
+        Task.FromException<StoreAnswer>(new DatabaseException("Scripted failure."));
 }

@@ -16,6 +16,15 @@ public sealed class HostedDatabaseStandIn : IDisposable
 
     public void Dispose() => Server.Dispose();
 
+    /// <summary>A plain PUT, as any program that knows the address may send, whatever its size.</summary>
+    public async Task Plant(string path, string json, string? auth = null)
+    {
+        using var client = new HttpClient();
+        var query = auth is null ? "" : $"?auth={Uri.EscapeDataString(auth)}";
+        using var answer = await client.PutAsync($"{Server.Url}/{path}.json{query}", new StringContent(json));
+        answer.EnsureSuccessStatusCode();
+    }
+
     private static (int, double, string) SortKey(JsonNode? value) => value?.GetValueKind() switch
     {
         null => (0, 0, ""),
@@ -37,11 +46,16 @@ public sealed class HostedDatabaseStandIn : IDisposable
                 Write(path, request.Method == "PUT" ? JsonNode.Parse(request.Text) : null);
 
             var value = Read(path);
-            if (query["orderBy"] is { } order && value is JsonObject list)
+            if (query["shallow"] == "true" && value is JsonObject branch)
+                value = Shallow(branch);
+            else if (query["orderBy"] is { } order && value is JsonObject list)
                 Limit(list, JsonSerializer.Deserialize<string>(order)!, query["limitToFirst"], query["limitToLast"]);
             return LoopbackReply.Text(value?.ToJsonString() ?? "null");
         }
     }
+
+    private static JsonObject Shallow(JsonObject branch) => new(branch.Select(child =>
+        KeyValuePair.Create(child.Key, child.Value is JsonObject ? JsonValue.Create(true) : child.Value?.DeepClone())));
 
     private static void Limit(JsonObject list, string order, string? first, string? last)
     {

@@ -12,6 +12,8 @@ public sealed class RestDatabaseTests : DatabaseContract, IDisposable
 
     public void Dispose() => service.Dispose();
 
+    protected override Task Plant(string path, string json) => service.Plant(path, json, Token);
+
     [Theory]
     [InlineData(Token, true)]
     [InlineData("s3cret-but-wrong", false)]
@@ -59,6 +61,29 @@ public sealed class RestDatabaseTests : DatabaseContract, IDisposable
         Assert.Contains("elsewhere", (await Assert.ThrowsAsync<DatabaseException>(() => write)).Message);
         await Assert.ThrowsAsync<DatabaseException>(users.GetValueAsync);
         Assert.Equal((2, 0), (server.Requests.Count, elsewhere.Requests.Count));
+    }
+
+    [Theory]
+    [InlineData("""{"a":1,"big":"@","b":{"c":"}\"],{"}}""", """{"a":1,"b":{"c":"}\"],{"}}""", "big")]
+    [InlineData("""[1,{"x":"@"},3]""", """{"0":1,"2":3}""", "1")]
+    [InlineData("""{"@":1,"a":[2]}""", """{"a":{"0":2}}""", "")]
+    [InlineData("\uFEFF {\"a\":1} ", """{"a":1}""", "")]
+    [InlineData("""{"a":1,}""", null, "")]
+    [InlineData("""{"a":1,,"b":2}""", null, "")]
+    [InlineData("""{"a":1}x""", null, "")]
+    [InlineData("""{"a":"@""", null, "")]
+    public async Task EachChildOfAnAnswerIsHeldToTheSizeOfARecord(string answer, string? kept, string passedOver)
+    {
+        using var server = new LoopbackServer(answer.Replace("@", new string('x', 70_000)));
+        var read = new DatabaseClient { Store = new RestDatabase(server.Url) }.RootReference.Child("users").GetValueAsync();
+        if (kept is null)
+        {
+            await Assert.ThrowsAnyAsync<Exception>(() => read);
+            return;
+        }
+
+        var users = await read;
+        Assert.Equal((kept, passedOver), (users.GetRawJsonValue(), string.Join(' ', users.PassedOver)));
     }
 
     [Fact]

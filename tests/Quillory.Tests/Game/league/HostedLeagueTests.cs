@@ -44,6 +44,58 @@ public sealed class HostedLeagueTests : IDisposable
                 App.Host.SharedDataFolder, EmbeddedDatabase.FileName)))));
     }
 
+    [Fact]
+    public async Task OneOversizedRecordCostsOnlyItself()
+    {
+        var (annId, bobId) = (ann.Get(_ => MultiLogin.GetMyId()), bob.Get(_ => MultiLogin.GetMyId()));
+        var now = ann.Get(_ => LeagueSteps.Now);
+
+        // Plain PUTs, which anyone who knows the league's address may send.
+        await service.Plant("users/eve", $$"""{"username":"{{new string('e', 10_000_000)}}","loginDate":{{now}}}""");
+        await service.Plant($"room/{annId}/1_eve", $$"""
+            {"type":"response","time":{{now}},"yourScore":9,"yourId":"eve","answer":"CAT,LION,TIGER",
+             "theme":"{{new string('t', 9_000_000)}}"}
+            """);
+        bob.Do(player =>
+        {
+            player.Challenge("ann@example.org", 120);
+            Assert.Equal(3L, player.Stored($"users/{annId}/matchingCount").Value);
+        });
+
+        ann.Do(player =>
+        {
+            var pick = player.Ask<string>(answer => MultiData.GetPickUser((found, id, _) => answer($"{found} {id}")));
+            Assert.Equal($"True {bobId}", pick);
+
+            Assert.Equal("response 0:120", player.MyRooms().Summary());
+            Assert.Equal(["response"], player.MyRooms().Values.Select(room => room.type));
+            var rooms = player.Stored($"room/{annId}");
+            Assert.Equal((1, 0), (rooms.Children.Count, rooms.PassedOver.Count));
+        });
+    }
+
+    [Fact]
+    public async Task NewGameFindsARandomPlayerPastAnOversizedOne()
+    {
+        var now = ann.Get(_ => LeagueSteps.Now);
+        await service.Plant("users/eve", $$"""{"username":"{{new string('e', 10_000_000)}}","loginDate":{{now}}}""");
+
+        machines.Add(new TemporaryFolder());
+        using var cy = new GameRun(new RunOptions
+        {
+            Saved = new SavedGame { ClearedLevels = 1 },
+            SharedDataFolder = machines[^1].Path,
+            Settings = { [DatabaseClient.UrlSetting] = service.Server.Url },
+        });
+        cy.Do(player =>
+        {
+            player.OpenLeague();
+            player.JoinLeague("Cy Young", "cy@example.org");
+            player.NewDuel();
+            Assert.Contains(player.Card.yourName.Text, new[] { "Ann", "Bob" });
+        });
+    }
+
     private GameRun Join(string name)
     {
         machines.Add(new TemporaryFolder());

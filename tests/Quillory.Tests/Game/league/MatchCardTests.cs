@@ -150,6 +150,36 @@ public sealed class MatchCardTests : IDisposable
         Assert.Equal((isBoxTaken ? coins : coins + 50, 0), (Coins, OwedRewards.All.Count));
     });
 
+    [Theory]
+    [InlineData(RoomTypes.Computer)]
+    [InlineData(RoomTypes.Result)]
+    public void AKillAsAResultOpensLosesItsRemovalButCountsItOnce(string type)
+    {
+        var ann = machine.Join("Ann");
+        var id = "";
+        ann.Do(player =>
+        {
+            // Her own copy of the room, as her game kept it: the computer's round, or her challenge that Bob answered.
+            var time = LeagueSteps.Ago(seconds: 3600);
+            id = $"{time}_{MultiLogin.GetMyId()}";
+            var own = type == RoomTypes.Computer ? RoomTypes.Computer : RoomTypes.Send;
+            MultiTavelinData.SaveLocalRoomData(id, new Room(own, time, 300, own == RoomTypes.Send ? 0 : 120, "bob", "", ""));
+            Receive(player, id, new Room(type, time, 300, 120, "bob", "", ""));
+            Revisit(player);
+            player.Click(player.Duels.Single(row => row.roomInfo.type == type).Object);
+        });
+        ann.Kill();
+        ann.Start();
+        ann.Do(player =>
+        {
+            Assert.True(player.Stored($"room/{MultiLogin.GetMyId()}/{id}").Exists);
+            player.OpenLeague();
+            Assert.Equal("", ListOf(player));
+            Assert.False(player.Stored($"room/{MultiLogin.GetMyId()}/{id}").Exists);
+            Assert.Equal(1, Catalogue.GameSave.record.multiwonplayed);
+        });
+    }
+
     [Fact]
     public void ADrawIsNoWin() => machine.Join("Ann").Do(player =>
     {

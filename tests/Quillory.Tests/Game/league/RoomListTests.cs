@@ -120,7 +120,9 @@ public class RoomListTests
         player.Put($"room/{MultiLogin.GetMyId()}/5_bob", Sound);
 
         Assert.Equal(["5_bob"], player.MyRooms().Keys);
-        Assert.Equal(records.Length + words.Length, player.Log.Count(line => line.Text.Contains("skipped")));
+        Assert.Equal(
+            records.Length + words.Length,
+            player.Log.Count(line => line.Text.Contains("skipped") || line.Text.Contains("passed over")));
         Assert.Equal(["5_bob"], MultiTavelinData.GetMatchingRoom().Keys);
     });
 }

@@ -1,0 +1,68 @@
+using Quillory.Backends;
+
+namespace Quillory.Tests;
+
+public class DamagedFileTests
+{
+    [Fact]
+    public void ADamagedLeagueFileIsKeptBesideToldOnceAndTheLeagueStartsAfresh()
+    {
+        const string Told =
+            "The league's file could not be read, and the league starts afresh. It is kept as league.damaged-1.db.";
+        using var machine = new TemporaryFolder();
+        var damage = new byte[8192];
+        new Random(3).NextBytes(damage);
+        File.WriteAllBytes(machine.Combine(EmbeddedDatabase.FileName), damage);
+
+        using var run = new GameRun(new RunOptions { Mode = StartMode.Modules, SharedDataFolder = machine.Path });
+        run.Do(player =>
+        {
+            player.StartLeagueAs("Ann Lee");
+            Assert.True(player.Stored($"users/{MultiLogin.GetMyId()}").Exists);
+            player.WaitUntil(() => player.Sees(Told));
+            player.WaitUntil(() => World.Find<Notice>() is null);
+
+            player.Challenge("ann@example.org", 100);
+            Assert.Single(player.SentRooms());
+            player.Step();
+            Assert.Null(World.Find<Notice>());
+        });
+
+        run.Restart();
+        run.Do(player =>
+        {
+            player.StartLeagueAs("Ann Lee");
+            Assert.Single(player.SentRooms());
+            player.Step();
+            Assert.Null(World.Find<Notice>());
+        });
+        Assert.Equal(damage, File.ReadAllBytes(machine.Combine("league.damaged-1.db")));
+    }
+
+    [Fact]
+    public void ADamagedSaveIsToldOnceAndTheGameGoesOnFromTheOneBefore()
+    {
+        using var run = new GameRun(StartMode.Modules);
+        run.Do(_ => Preferences.SetInt("kept", 1));
+        run.Restart();
+        run.Do(_ => Preferences.SetInt("kept", 2));
+        run.Quit();
+        File.WriteAllText(Path.Combine(run.DataFolder, PreferencesStore.FileName), "{\"kept\": 3");
+
+        run.Start();
+        run.Do(player =>
+        {
+            player.Step();
+            Assert.True(player.Sees(
+                "Your last save could not be read, and the game goes on from the one before it. " +
+                "It is kept as preferences.damaged-1.json."));
+            Assert.Equal(1, Preferences.GetInt("kept"));
+        });
+        run.Restart();
+        run.Do(player =>
+        {
+            player.Step(2);
+            Assert.Null(World.Find<Notice>());
+        });
+    }
+}
