@@ -77,22 +77,39 @@ public static partial class MultiData
             return;
         }
 
-        // When the removal fails nothing has happened: the challenge is listed again, to be declined or played.
+        // The decline is kept, and the challenge marked done, on the disk before anything is sent: a game that ends
+        // before the database answers declines it again at the next start, where the challenger would otherwise win
+        // it by its time-out. When the removal fails nothing has happened: the challenge is listed again, to be
+        // declined or played.
+        var notice = room.type == RoomTypes.Computer ? null : room.Mirrored(RoomTypes.Cancel, me);
+        MultiTavelinData.FailSyncLocalRoom(id, RoomTypes.Delete);
+        if (notice is not null)
+            KeepUntilDelivered(opponent, id, notice);
+        Preferences.Flush();
+
         Run(root => root.Child(RoomsKey, me, id).RemoveValueAsync(), removal =>
         {
-            if (removal.IsCompletedSuccessfully)
-                ForgetRoom(id);
-            if (!removal.IsCompletedSuccessfully || room.type == RoomTypes.Computer)
+            if (!removal.IsCompletedSuccessfully)
+            {
+                TakeBackDecline(opponent, id, room);
+                Finish(removal);
+                return;
+            }
+
+            ForgetRoom(id);
+            if (notice is null)
             {
                 Finish(removal);
                 return;
             }
 
-            WriteRoomType(opponent, id, RoomTypes.Cancel, notice =>
+            WriteRoomType(opponent, id, RoomTypes.Cancel, write =>
             {
-                if (!notice.IsCompletedSuccessfully)
-                    KeepForRetry(opponent, id, room.Mirrored(RoomTypes.Cancel, me));
-                Finish(notice);
+                if (write.IsCompletedSuccessfully)
+                    Delivered(opponent, id);
+                else
+                    KeepForRetry(opponent, id, notice);
+                Finish(write);
             });
         });
 
@@ -169,11 +186,25 @@ public static partial class MultiData
                 return;
             }
 
-            MultiTavelinData.DeleteSyncFailRoom(opponent, id);
-            Preferences.Flush();
-            deliveries.Remove(id);
+            Delivered(opponent, id);
             onDelivered?.Invoke();
         });
+
+    private static void Delivered(string opponent, string id)
+    {
+        MultiTavelinData.DeleteSyncFailRoom(opponent, id);
+        Preferences.Flush();
+        deliveries.Remove(id);
+    }
+
+    // A decline whose removal failed has not happened, and the challenge stays to be declined or played.
+    private static void TakeBackDecline(string opponent, string id, Room room)
+    {
+        deliveries.Remove(id);
+        MultiTavelinData.DeleteSyncFailRoom(opponent, id);
+        MultiTavelinData.FailSyncLocalRoom(id, room.type ?? "");
+        Preferences.Flush();
+    }
 
     private static void KeepForRetry(string opponent, string id, Room room)
     {

@@ -268,6 +268,28 @@ public sealed class TwoPlayerTests : IDisposable
         Assert.Equal(annsList, ann.Get(ListOf));
     }
 
+    // The removal of the challenge lands and the notice to Ann fails; then the game is killed.
+    [Fact]
+    public void AKillAfterTheChallengeIsRemovedStillDeclinesIt()
+    {
+        ann.Get(Challenge);
+        bob.Do(player =>
+        {
+            Revisit(player);
+            player.OpenDuel(RoomTypes.Response);
+            FaultyDatabase.Install().FailsWrite = (number, _) => number == 2;
+            player.LeaveCard();
+            player.ExpectError("Failed on saving data!");
+            player.Await(() => !Scene.IsLocked);
+        });
+        bob.Kill();
+        bob.Start();
+        bob.Do(player => player.OpenLeague());
+        Assert.Equal("", bob.Get(ListOf));
+        ann.Do(Revisit);
+        Assert.Equal("cancel Bob See Result", ann.Get(ListOf));
+    }
+
     private static void FailAndRestart(GameRun run, int write, Action<Player> step)
     {
         run.Do(_ => FaultyDatabase.Install().FailsWrite = (number, _) => number == write);
