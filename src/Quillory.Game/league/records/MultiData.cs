@@ -52,10 +52,15 @@ public static partial class MultiData
     private static string MakeRoomId(string me) => $"{Now}{RoomIdSeparator}{me}";
 
     /// <summary>The id of the player who made the room, from its id; null for an id of another form.</summary>
-    public static string? CreatorOf(string roomId) =>
+    public static string? CreatorOf(string roomId) => PartsOf(roomId)?.Creator;
+
+    /// <summary>The Unix time at which the room was made, from its id; null for an id of another form.</summary>
+    public static int? MadeAt(string roomId) => PartsOf(roomId)?.Time;
+
+    private static (int Time, string Creator)? PartsOf(string roomId) =>
         roomId.Split(RoomIdSeparator, 2) is [{ Length: > 0 } time, { Length: > 0 } creator]
-        && time.All(char.IsAsciiDigit)
-            ? creator
+        && time.All(char.IsAsciiDigit) && int.TryParse(time, out var made)
+            ? (made, creator)
             : null;
 
     /// <summary>How long ago a Unix time was, by the local clock.</summary>

@@ -9,6 +9,9 @@ using Quillory.Backends;
 // would otherwise keep one of the rooms that the query reads out of it, unless it is made under the player's own id.
 public static partial class MultiData
 {
+    // How far ahead the clock of another device of the player's may be.
+    private static readonly TimeSpan AnotherDevicesClock = TimeSpan.FromDays(1);
+
     private enum RowEffect
     {
         /// <summary>The row changes nothing: the player holds the room already.</summary>
@@ -85,19 +88,24 @@ public static partial class MultiData
                 : RowEffect.None;
         }
 
-        // Nothing else comes from another player: a challenge, or one that timed out before the player saw it. A room
-        // made under the player's own id that this device does not hold may be another device's, signed in with the
-        // same address, and is left to it.
+        // Nothing else comes from another player: a challenge, or one that timed out before the player saw it.
         var creator = CreatorOf(id);
         var isFromItsSender = creator is not null && creator != me && row?.yourId == creator;
         return row switch
         {
             { type: RoomTypes.Response } when isFromItsSender => RowEffect.Arrives,
             { type: RoomTypes.Result, myScore: 0 } when isFromItsSender => RowEffect.Arrives,
-            _ when creator == me => RowEffect.None,
+            _ when creator == me && IsAnotherDevicesDuel(id) => RowEffect.None,
             _ => RowEffect.Refused,
         };
     }
+
+    // A room made under the player's own id that this device does not hold may be another device's, signed in with
+    // the same address, while its duel can still be under way there. Rows made long ago or later than now are not, and
+    // would otherwise keep the rooms that come after them out of the query for ever.
+    private static bool IsAnotherDevicesDuel(string id) =>
+        MadeAt(id) is { } made && AgeOf(made) is var age && age >= -AnotherDevicesClock
+        && age.TotalDays < DaysToAnswerUnlisted;
 
     private static bool IsOutcome(string? type) => type is RoomTypes.Result or RoomTypes.Cancel;
 

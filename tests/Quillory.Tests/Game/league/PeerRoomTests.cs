@@ -98,6 +98,24 @@ public class PeerRoomTests
         Assert.Equal(("", "send 120:0"), (player.MyRooms().Summary(), player.SentRooms().Summary()));
     });
 
+    // Rows under her own ids from long ago can be no other device's duel, and would keep every room after them out
+    // of the thirty that the query reads.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RowsUnderHerOwnIdsCannotKeepAChallengeFromHer(bool isPadded) => Alone(player =>
+    {
+        var me = MultiLogin.GetMyId();
+        var first = isPadded ? 1000 : Now - (int)TimeSpan.FromDays(30).TotalSeconds;
+        for (var made = first; made < first + 30; made++)
+            player.Put($"room/{me}/{made:D10}_{me}", Json("send {T} 120:0 eve8", made));
+        player.Put($"room/{me}/{Now}_bob", Json(Challenge, Now));
+
+        player.QueryRooms();
+        player.QueryRooms();
+        Assert.Equal("response 0:120", player.MyRooms().Summary());
+    });
+
     private static void ChallengeBob(Player player)
     {
         (MultiData.matchUserId, MultiData.isAIMatch) = ("bob", false);
