@@ -78,10 +78,12 @@ internal sealed class NrbfMessage
         return objects.TryGetValue(rootId, out var root) ? root : throw Malformed("its root is missing.");
     }
 
-    /// <summary>A record that stands where a value of a member or an item of an array belongs.</summary>
-    private object? ReadValue(NrbfRecordType type)
+    /// <summary>A record that stands where a value of a member or an item of an array of this kind belongs.</summary>
+    private object? ReadValue(NrbfRecordType type, NrbfMemberKind kind)
     {
         RuntimeHelpers.EnsureSufficientExecutionStack();
+        if (!Holds(kind, type))
+            throw Malformed($"a record of kind {(byte)type} stands where a {kind} belongs.");
         return type switch
         {
             NrbfRecordType.ObjectNull => null,
@@ -90,6 +92,20 @@ internal sealed class NrbfMessage
             _ => ReadObject(type),
         };
     }
+
+    /// <summary>
+    /// Whether a record of this type may stand where a value of this kind is declared. A null or a reference may stand
+    /// anywhere; what a reference points at is checked where it is built.
+    /// </summary>
+    private static bool Holds(NrbfMemberKind kind, NrbfRecordType type) =>
+        type is NrbfRecordType.ObjectNull or NrbfRecordType.MemberReference || kind switch
+        {
+            NrbfMemberKind.String => type == NrbfRecordType.BinaryObjectString,
+            NrbfMemberKind.StringArray => type is NrbfRecordType.ArraySingleString or NrbfRecordType.BinaryArray,
+            NrbfMemberKind.ObjectArray => type is NrbfRecordType.ArraySingleObject or NrbfRecordType.BinaryArray,
+            NrbfMemberKind.PrimitiveArray => type is NrbfRecordType.ArraySinglePrimitive or NrbfRecordType.BinaryArray,
+            _ => true,
+        };
 
     private object ReadObject(NrbfRecordType type) => type switch
     {
@@ -100,8 +116,10 @@ internal sealed class NrbfMessage
         NrbfRecordType.BinaryObjectString => Register(ReadInt32(), ReadString()),
         NrbfRecordType.BinaryArray => ReadBinaryArray(),
         NrbfRecordType.ArraySinglePrimitive => ReadPrimitiveArray(ReadInt32(), ReadLength(), ReadPrimitiveCode()),
-        NrbfRecordType.ArraySingleObject => ReadObjectArray(ReadInt32(), ReadLength(), ObjectName + "[]"),
-        NrbfRecordType.ArraySingleString => ReadObjectArray(ReadInt32(), ReadLength(), StringName + "[]"),
+        NrbfRecordType.ArraySingleObject =>
+            ReadObjectArray(ReadInt32(), ReadLength(), ObjectName + "[]", NrbfMemberKind.Object),
+        NrbfRecordType.ArraySingleString =>
+            ReadObjectArray(ReadInt32(), ReadLength(), StringName + "[]", NrbfMemberKind.String),
         _ => throw Malformed($"a record of kind {(byte)type} stands where an object belongs."),
     };
 
@@ -155,7 +173,7 @@ internal sealed class NrbfMessage
             membersAhead--;
             Place(values, i, shape.Kinds[i] == NrbfMemberKind.Primitive
                 ? ReadPrimitive(shape.Codes[i])
-                : ReadValue(ReadRecordTypePastLibraries()));
+                : ReadValue(ReadRecordTypePastLibraries(), shape.Kinds[i]));
         }
         return Register(id, Unwrap(shape, values) ?? new NrbfClassRecord(shape, values));
     }
@@ -184,7 +202,8 @@ internal sealed class NrbfMessage
     private NrbfArrayRecord ReadBinaryArray()
     {
         var id = ReadInt32();
-        if (ReadByte() is not (SingleArray or JaggedArray) || ReadInt32() != 1)
+        var arrayType = ReadByte();
+        if (arrayType is not (SingleArray or JaggedArray) || ReadInt32() != 1)
             throw Malformed("an array has several dimensions or bounds of its own.");
         var length = ReadLength();
         var kind = ReadKind();
@@ -199,9 +218,12 @@ internal sealed class NrbfMessage
             NrbfMemberKind.PrimitiveArray => NrbfPrimitives.TypeOf(code)!.FullName + "[]",
             _ => name!,
         };
+        // The items of a jagged array are arrays themselves.
+        if (arrayType == JaggedArray && !element.EndsWith("[]", StringComparison.Ordinal))
+            throw Malformed($"the items of a jagged array are {NrbfRefusal.Quote(element)}.");
         return kind == NrbfMemberKind.Primitive
             ? ReadPrimitiveArray(id, length, code)
-            : ReadObjectArray(id, length, element + "[]");
+            : ReadObjectArray(id, length, element + "[]", kind);
     }
 
     private NrbfArrayRecord ReadPrimitiveArray(int id, int length, byte code)
@@ -225,7 +247,7 @@ internal sealed class NrbfMessage
         return (NrbfArrayRecord)Register(id, new NrbfArrayRecord(type.FullName + "[]", items));
     }
 
-    private NrbfArrayRecord ReadObjectArray(int id, int length, string name)
+    private NrbfArrayRecord ReadObjectArray(int id, int length, string name, NrbfMemberKind kind)
     {
         var items = new object?[length];
         for (var i = 0; i < length;)
@@ -240,7 +262,7 @@ internal sealed class NrbfMessage
             }
             else
             {
-                Place(items, i++, ReadValue(type));
+                Place(items, i++, ReadValue(type, kind));
             }
         }
         return (NrbfArrayRecord)Register(id, new NrbfArrayRecord(name, items));
@@ -374,13 +396,19 @@ internal sealed class NrbfMessage
 
     private NrbfRecordType ReadRecordType() => (NrbfRecordType)ReadByte();
 
-    /// <summary>A library may be named just before the value that first needs it.</summary>
+    /// <summary>A library may be named just before the record that first needs it, which is one that names a type.</summary>
     private NrbfRecordType ReadRecordTypePastLibraries()
     {
         var type = ReadRecordType();
+        if (type != NrbfRecordType.BinaryLibrary)
+            return type;
         for (; type == NrbfRecordType.BinaryLibrary; type = ReadRecordType())
             ReadLibrary();
-        return type;
+        return type is NrbfRecordType.ObjectNull or NrbfRecordType.ObjectNullMultiple256
+            or NrbfRecordType.ObjectNullMultiple or NrbfRecordType.MemberReference
+            or NrbfRecordType.MemberPrimitiveTyped or NrbfRecordType.BinaryObjectString
+            ? throw Malformed($"a library is named before a record of kind {(byte)type}, which names no type.")
+            : type;
     }
 
     private byte ReadByte() => Take(1)[0];

@@ -199,6 +199,37 @@ public class NrbfTests
         Assert.Throws<SerializationException>(() => NrbfReader.Read<object>(Convert.FromHexString(hex)));
 
     [Fact]
+    public void AValueIsTakenOnlyWhereItsMemberOrArrayDeclaresItsKind()
+    {
+        // A string where a member declares an array of strings, a number where it declares an array of objects, a
+        // jagged array whose items are lists rather than arrays, and a library named before a number.
+        (byte[] Bytes, Func<byte[], object> Read)[] misplaced =
+        [
+            (Edit(NrbfWriter.Write(new Spot(1, "a")), "4669656C6400010702", "4669656C6400060702"),
+                bytes => NrbfReader.Read<Spot>(bytes)),
+            (Edit(NrbfWriter.Write(Sample()), "0202030304040300", "0502030304040300"),
+                bytes => NrbfReader.Read<Packet>(bytes, [typeof(Spot)])),
+            (Edit(NrbfWriter.Write(new List<List<string>> { new() { "a" } }), "0702000000000100000001", "0702000000010100000001"),
+                bytes => NrbfReader.Read<List<List<string>>>(bytes)),
+            (Edit(NrbfWriter.Write(new object[] { TimeSpan.FromDays(3) }), "080C", "0C0900000000080C"),
+                bytes => NrbfReader.Read<object[]>(bytes)),
+        ];
+
+        Assert.All(misplaced, input =>
+        {
+            Assert.ThrowsAny<Exception>(() => NrbfDecoder.Decode(new MemoryStream(input.Bytes)));
+            Assert.Throws<SerializationException>(() => input.Read(input.Bytes));
+        });
+
+        static byte[] Edit(byte[] bytes, string from, string to)
+        {
+            var hex = Convert.ToHexString(bytes);
+            Assert.Single(Enumerable.Range(0, hex.Length / 2), at => string.CompareOrdinal(hex, at * 2, from, 0, from.Length) == 0);
+            return Convert.FromHexString(hex.Replace(from, to, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
     public void AMutatedStreamIsTakenOnlyWhereTheFrameworkReaderTakesItAndCostsAtMostItsSize()
     {
         (byte[] Bytes, Func<byte[], object> Read)[] seeds =
@@ -223,11 +254,15 @@ public class NrbfTests
 
         mutated.Sample(input =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var refusal = Record.Exception(() => input.Read(input.Bytes));
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var most = (long)HostileNrbf.MostPerByte * input.Bytes.Length + HostileNrbf.RefusalCost;
+            var (refusal, allocated) = Measure(input.Read, input.Bytes);
+            // The runtime pays some costs once, on the first refusal of its kind (the exception's type, a resource
+            // string), and those are not the read's. No cache of the reader outlives a read, so a second read costs
+            // what the read itself costs.
+            if (allocated > most)
+                (refusal, allocated) = Measure(input.Read, input.Bytes);
 
-            Assert.InRange(allocated, 0, (long)HostileNrbf.MostPerByte * input.Bytes.Length + HostileNrbf.RefusalCost);
+            Assert.InRange(allocated, 0, most);
             if (refusal != null)
             {
                 Assert.IsType<SerializationException>(refusal);
@@ -240,6 +275,13 @@ public class NrbfTests
             var theirs = Record.Exception(() => NrbfDecoder.Decode(new MemoryStream(input.Bytes)));
             Assert.True(theirs is null || theirs.Message.EndsWith(" name.", StringComparison.Ordinal), theirs?.Message);
         }, iter: 200_000, print: input => Convert.ToHexString(input.Bytes));
+    }
+
+    private static (Exception? Refusal, long Allocated) Measure(Func<byte[], object> read, byte[] bytes)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var refusal = Record.Exception(() => read(bytes));
+        return (refusal, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>
