@@ -160,20 +160,7 @@ public class OwedRewardsTests
             .First(state => !state.ContainsKey(OwedRewards.StoredKey))));
         run.Kill();
         File.WriteAllBytes(Path.Combine(run.DataFolder, PreferencesStore.FileName), paid);
-        run.Options = new RunOptions();
-        run.Start();
-        run.Do(player =>
-        {
-            player.WaitForFirstScreen();
-            Assert.Equal("coin 250", Till.Held);
-            Assert.True(player.Sees("Kept for you from last time:\nCoins x 50"));
-        });
-        run.Restart();
-        run.Do(player =>
-        {
-            player.WaitForFirstScreen();
-            Assert.Equal(("coin 250", false), (Till.Held, player.Sees("last time")));
-        });
+        ThePrizeIsToldOnceMore(run);
     }
 
     [Fact]
@@ -193,6 +180,12 @@ public class OwedRewardsTests
             Assert.True(Preferences.Flush());
         });
         run.Kill();
+        ThePrizeIsToldOnceMore(run);
+    }
+
+    // The start after a kill tells the prize that the last one paid, and the start after that tells nothing.
+    private static void ThePrizeIsToldOnceMore(GameRun run)
+    {
         run.Options = new RunOptions();
         run.Start();
         run.Do(player =>
@@ -205,7 +198,7 @@ public class OwedRewardsTests
         run.Do(player =>
         {
             player.WaitForFirstScreen();
-            Assert.False(player.Sees("last time"));
+            Assert.Equal(("coin 250", false), (Till.Held, player.Sees("last time")));
         });
     }
 
