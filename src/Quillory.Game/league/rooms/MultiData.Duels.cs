@@ -10,6 +10,9 @@ public static partial class MultiData
     // Rooms on their way to another player, which SyncServerData leaves to the write under way.
     private static readonly HashSet<string> deliveries = [];
 
+    // For each challenge delivered in this run, the number of queries begun before it arrived.
+    private static readonly Dictionary<string, int> deliveredAfterQuery = [];
+
     /// <summary>The challenger's round has ended: makes the room and sends it.</summary>
     public static void SendMatchRoomInitInfo(int score, string answer, string theme) =>
         SendMatchRoomInitInfo(MultiLogin.GetMyId(), score, answer, theme);
@@ -153,19 +156,34 @@ public static partial class MultiData
 
     private static void Resend(string opponent, string id, Room room)
     {
-        if (room.type is RoomTypes.Result or RoomTypes.Response)
-            WriteRoom(opponent, id, room, Finish);
-        else
-            WriteRoomType(opponent, id, room.type ?? "", write => Finish(write.IsCompletedSuccessfully));
-
-        void Finish(bool isWritten)
+        deliveries.Add(id);
+        var me = MultiLogin.GetMyId();
+        if (room.type == RoomTypes.Response && CreatorOf(id) == me && LocalRooms.GetValueOrDefault(id) is
+            { type: RoomTypes.Send } mine)
         {
-            if (!isWritten)
-                return;
-
-            // On disk at once: sent a second time, the room could reopen a duel that is over.
-            MultiTavelinData.DeleteSyncFailRoom(opponent, id);
-            Preferences.Flush();
+            // The own copy goes first, as when the challenge was made: whatever was put under its id while the
+            // challenge had not arrived is replaced, and cannot pass for its answer once it has.
+            WriteRoom(me, id, mine, isWritten =>
+            {
+                if (isWritten)
+                    Deliver(opponent, id, room, onDelivered: null);
+                else
+                    deliveries.Remove(id);
+            });
+        }
+        else if (room.type is RoomTypes.Result or RoomTypes.Response)
+        {
+            Deliver(opponent, id, room, onDelivered: null);
+        }
+        else
+        {
+            WriteRoomType(opponent, id, room.type ?? "", write =>
+            {
+                if (write.IsCompletedSuccessfully)
+                    Delivered(opponent, id);
+                else
+                    deliveries.Remove(id);
+            });
         }
     }
 
@@ -190,11 +208,13 @@ public static partial class MultiData
             onDelivered?.Invoke();
         });
 
+    // On disk at once: sent a second time, the room could reopen a duel that is over.
     private static void Delivered(string opponent, string id)
     {
         MultiTavelinData.DeleteSyncFailRoom(opponent, id);
         Preferences.Flush();
         deliveries.Remove(id);
+        deliveredAfterQuery[id] = queriesBegun;
     }
 
     // A decline whose removal failed has not happened, and the challenge stays to be declined or played.

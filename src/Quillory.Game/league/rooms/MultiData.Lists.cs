@@ -1,4 +1,5 @@
 using Data;
+using Quillory.Backends;
 
 // The room query and the two lists. The query brings the local store up to date, and the lists are built from that
 // store: first the rooms that the database holds, in its order, then those known only here.
@@ -14,21 +15,42 @@ public static partial class MultiData
 
     private static bool hasLastQueryFailed;
 
+    // The queries begun in this run.
+    private static int queriesBegun;
+
+    // The player's own challenges that the last query did not reach, and that were found when read one by one.
+    private static List<string> readAlone = [];
+
     private static Dictionary<string, Room> LocalRooms => MultiTavelinData.GetMatchingRoom();
 
-    /// <summary>Reads the player's oldest rooms into the local store. An empty id gets no answer.</summary>
+    /// <summary>
+    /// Reads the player's oldest rooms into the local store, and the outcomes of the player's own challenges among
+    /// the others. An empty id gets no answer.
+    /// </summary>
     public static void GetMyMatchServerData(string? userId, Action<bool>? callback)
     {
         if (string.IsNullOrEmpty(userId))
             return;
 
+        var query = ++queriesBegun;
         Read(root => root.Child(RoomsKey, userId).OrderByKey().LimitToFirst(MostRooms), answer =>
         {
             EngineLog.Info(answer is null ? "get reague fail" : $"GetMyMatchServerData : {answer}");
-            hasLastQueryFailed = answer is null;
-            if (answer is not null)
-                TakeServerRooms(userId, answer);
-            callback?.Invoke(answer is not null);
+            if (answer is null)
+            {
+                hasLastQueryFailed = true;
+                callback?.Invoke(false);
+                return;
+            }
+
+            snapshot = answer;
+            RemovePassedOver(userId, answer);
+            TakeServerRooms(userId, answer.Children, query);
+            ReadOwnChallenges(userId, answer, query, (found, isWhole) =>
+            {
+                (readAlone, hasLastQueryFailed) = (found, !isWhole);
+                callback?.Invoke(true);
+            });
         });
     }
 
@@ -83,10 +105,44 @@ public static partial class MultiData
         (room.type == RoomTypes.Response || (room.type == RoomTypes.Scheduled && room.Age >= ScheduledDelay))
         && room.HasPlayableWords;
 
+    // The query reads the first rooms by key, and anyone can write rooms before the player's own. The player's own
+    // challenges are known here, so each that a full answer did not hold is read by itself: its outcome arrives
+    // whatever else lies in the player's path. Done gets those that were found, and whether every read succeeded.
+    private static void ReadOwnChallenges(string me, DataSnapshot answer, int query, Action<List<string>, bool> done)
+    {
+        var isFull = answer.Children.Count + answer.PassedOver.Count >= MostRooms;
+        List<string> unread = isFull
+            ? [.. LocalRooms.Where(room => room.Value.type == RoomTypes.Send && CreatorOf(room.Key) == me)
+                .Select(room => room.Key).Except(answer.Children.Select(child => child.Key))]
+            : [];
+        if (unread.Count == 0)
+        {
+            done([], true);
+            return;
+        }
+
+        var rows = new SortedDictionary<string, DataSnapshot>(StringComparer.Ordinal);
+        var (left, isWhole) = (unread.Count, true);
+        foreach (var id in unread)
+        {
+            Read(root => root.Child(RoomsKey, me, id), row =>
+            {
+                isWhole &= row is not null;
+                if (row is { Exists: true })
+                    rows.Add(id, row);
+                if (--left > 0)
+                    return;
+
+                TakeServerRooms(me, rows.Values, query);
+                done([.. rows.Keys], isWhole);
+            });
+        }
+    }
+
     // Copies, because the screens go on showing a room while the stored one is marked or replaced.
     private static List<(string Id, Room Room, bool IsOnServer)> KnownRooms()
     {
-        List<string> serverIds = [.. snapshot?.Children.Select(child => child.Key) ?? []];
+        List<string> serverIds = [.. snapshot?.Children.Select(child => child.Key) ?? [], .. readAlone];
         var ids = serverIds.Where(LocalRooms.ContainsKey).Union(LocalRooms.Keys);
         return [.. ids.Select(id => (id, LocalRooms[id].Copy(), serverIds.Contains(id)))];
     }

@@ -9,7 +9,9 @@ namespace Quillory.Tests;
 public sealed class FaultyDatabase(IRealtimeDatabase inner) : IRealtimeDatabase
 {
     private readonly ConcurrentQueue<string> writes = [];
+    private readonly TaskCompletionSource answersGo = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private TaskCompletionSource readsGo = Opened();
+    private int heldAnswers;
 
     /// <summary>The path of each write so far, such as "users/ann", the failed ones included.</summary>
     public IReadOnlyList<string> Writes => [.. writes];
@@ -35,6 +37,15 @@ public sealed class FaultyDatabase(IRealtimeDatabase inner) : IRealtimeDatabase
         }
     }
 
+    /// <summary>
+    /// Asked with the path of each read: those chosen are read at once, and answered only when <see cref="Answer"/>
+    /// is called, as a slow answer comes after what was asked later.
+    /// </summary>
+    public Func<string, bool> HoldsAnswer { get; set; } = _ => false;
+
+    /// <summary>The reads whose answers are held.</summary>
+    public int HeldAnswers => heldAnswers;
+
     /// <summary>Call inside a run; later calls give the same one.</summary>
     public static FaultyDatabase Install()
     {
@@ -48,14 +59,32 @@ public sealed class FaultyDatabase(IRealtimeDatabase inner) : IRealtimeDatabase
         if (FailsRead(string.Join('/', path)))
             return Failure();
 
+        if (HoldsAnswer(string.Join('/', path)))
+            return AnswerLater(inner.Read(path, query));
+
         var go = readsGo.Task;
         return go.IsCompleted ? inner.Read(path, query) : ReadAfter(go);
+
+        async Task<StoreAnswer> AnswerLater(Task<StoreAnswer> read)
+        {
+            var answer = await read;
+            Interlocked.Increment(ref heldAnswers);
+            await answersGo.Task;
+            return answer;
+        }
 
         async Task<StoreAnswer> ReadAfter(Task held)
         {
             await held;
             return await inner.Read(path, query);
         }
+    }
+
+    /// <summary>Lets the held answers arrive, and those of later reads at once.</summary>
+    public void Answer()
+    {
+        HoldsAnswer = _ => false;
+        answersGo.TrySetResult();
     }
 
     public Task Write(IReadOnlyList<string> path, string json)

@@ -50,10 +50,10 @@ public sealed class DuelTests : IDisposable
     {
         Challenge();
         AssertLists(bob, mine: "response 0:120", sent: "");
-        ann.Options.Time.Advance(TimeSpan.FromHours(95));
+        Pass(TimeSpan.FromHours(95));
         AssertLists(ann, mine: "", sent: "send 120:0");
 
-        ann.Options.Time.Advance(TimeSpan.FromHours(1));
+        Pass(TimeSpan.FromHours(1));
         ann.Do(player =>
         {
             // Without a fresh answer from the database, nothing is timed out.
@@ -118,7 +118,7 @@ public sealed class DuelTests : IDisposable
     public void ATimeOutReachesBothWhicheverWriteFails(int write)
     {
         Challenge();
-        ann.Options.Time.Advance(TimeSpan.FromDays(4));
+        Pass(TimeSpan.FromDays(4));
         Perform(ann, failingWrite: write, script: player =>
         {
             player.SentRooms();
@@ -198,6 +198,13 @@ public sealed class DuelTests : IDisposable
     }
 
     private void Challenge() => ann.Do(player => player.Challenge("bob@example.org", 120));
+
+    // On both machines: a time-out that the receiver's clock says is early is no time-out.
+    private void Pass(TimeSpan time)
+    {
+        ann.Options.Time.Advance(time);
+        bob.Options.Time.Advance(time);
+    }
 
     private void Decline(int failingWrite)
     {

@@ -21,11 +21,8 @@ public class PeerRoomTests
     // His decline changes the type of her copy, or writes the type alone where there is none.
     [InlineData("mine", "{mine}", true, "cancel 120:0", "", "cancel {T} 120:0 bob")]
     [InlineData("unwritten", "{mine}", true, "cancel 120:0", "", "cancel")]
-    // His challenge, and its time-out: her copy's type changed, the whole of it so, or the record of a retry.
+    // His challenge. Its time-outs are below.
     [InlineData("none", "{his}", true, "response 0:120", "", Challenge)]
-    [InlineData("his", "{his}", true, "result 0:120", "", "result {T} 0:120 bob CAT,LION,TIGER")]
-    [InlineData("none", "{his}", true, "result 0:120", "", "result {T} 0:120 bob CAT,LION,TIGER")]
-    [InlineData("his", "{his}", true, "result 0:120", "", "result {T} 0:120 bob")]
     // Forged: a result for a round never sent, a computer challenge, a challenge and then its result. Those under her
     // own ids stay, as another device of hers may have written them, but count nothing here.
     [InlineData("none", "r03", false, "", "", "result {T} 999:0 eve8")]
@@ -75,6 +72,38 @@ public class PeerRoomTests
         Assert.Equal(isKept, player.Stored($"room/{me}/{id}").Exists);
     });
 
+    // Bob's challenge to her, which she holds or not, timed out: her copy's type changed, the whole of it so, the
+    // type alone or the record of a retry. Bob's game times it out after four whole days by his clock, which may be a
+    // day ahead of hers; before that the row is someone else's, and the challenge still waits to be played.
+    [Theory]
+    [InlineData("his", 5, "result {T} 0:120 bob CAT,LION,TIGER", "result 0:120")]
+    [InlineData("none", 5, "result {T} 0:120 bob CAT,LION,TIGER", "result 0:120")]
+    [InlineData("his", 5, "result {T} 0:120 bob", "result 0:120")]
+    [InlineData("none", 5, "result {T} 0:120 bob", "result 0:120")]
+    [InlineData("his", 5, "result", "result 0:120")]
+    [InlineData("his", 3, "result {T} 0:120 bob CAT,LION,TIGER", "result 0:120")]
+    [InlineData("his", 1.0 / 24, "result {T} 0:120 bob CAT,LION,TIGER", "response 0:120")]
+    [InlineData("none", 1.0 / 24, "result {T} 0:120 bob CAT,LION,TIGER", "response 0:120")]
+    [InlineData("his", 1.0 / 24, "result {T} 0:120 bob", "response 0:120")]
+    [InlineData("none", 1.0 / 24, "result {T} 0:120 bob", "")]
+    [InlineData("his", 1.0 / 24, "result", "response 0:120")]
+    [InlineData("his", 2.9, "result", "response 0:120")]
+    public void ATimeOutCountsOnlyOnceItsChallengeCanHaveTimedOut(string held, double days, string row, string mine) =>
+        Alone(player =>
+        {
+            var (me, time) = (MultiLogin.GetMyId(), Ago(days));
+            var path = $"room/{me}/{time}_bob";
+            if (held == "his")
+            {
+                player.Put(path, Json(Challenge, time));
+                Assert.Equal("response 0:120", player.MyRooms().Summary());
+            }
+
+            player.Put(path, Json(row, time));
+            Assert.Equal(mine, player.MyRooms().Summary());
+            Assert.Equal(mine, player.MyRooms().Summary());
+        });
+
     [Fact]
     public void AResultPlantedWhereHerNextChallengeWillBeIsNeverItsAnswer() => Alone(player =>
     {
@@ -96,6 +125,64 @@ public class PeerRoomTests
         player.AwaitDatabase();
         Assert.True(player.Stored($"room/bob/{then}_{me}").Exists);
         Assert.Equal(("", "send 120:0"), (player.MyRooms().Summary(), player.SentRooms().Summary()));
+    });
+
+    // Thirty-one rows keyed before her challenge fill the thirty rooms that the query reads: challenges from made-up
+    // senders, or rows under her own id that another device of hers may have made. Bob's answer reaches her still.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BobsAnswerReachesHerBehindAFullQuery(bool isUnderHerId) => Alone(player =>
+    {
+        var me = MultiLogin.GetMyId();
+        ChallengeBob(player);
+        var (id, time) = (MultiData.roomId, int.Parse(MultiData.roomId.Split('_')[0]));
+        for (var made = time - 31; made < time; made++)
+        {
+            var (sender, row) = isUnderHerId
+                ? (me, "send {T} 120:0 eve8")
+                : ($"eve{made}", $"response {{T}} 0:0 eve{made} {Words}");
+            player.Put($"room/{me}/{made}_{sender}", Json(row, made));
+        }
+        player.Put($"room/{me}/{id}", Json("result {T} 120:90 bob", time));
+
+        Assert.Equal("", player.SentRooms().Summary());
+        Assert.Equal("result 120:90", new Dictionary<string, Data.Room> { [id] = player.MyRooms()[id] }.Summary());
+    });
+
+    // The retry of her challenge runs before the query at each start, and a query begun before the challenge arrived
+    // may answer after: neither lets an outcome put under its id before then count.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AResultPutBeforeHerChallengeArrivedIsNeverItsAnswer(bool isQueryBegunBefore) => Alone(player =>
+    {
+        var (me, database) = (MultiLogin.GetMyId(), FaultyDatabase.Install());
+        database.FailsWrite = (_, path) => path.StartsWith("room/bob/", StringComparison.Ordinal);
+        ChallengeBob(player);
+        database.FailsWrite = (_, _) => false;
+        var (id, time) = (MultiData.roomId, int.Parse(MultiData.roomId.Split('_')[0]));
+        player.Put($"room/{me}/{id}", Json("result {T} 120:0 bob", time));
+
+        List<bool> answers = [];
+        if (isQueryBegunBefore)
+        {
+            database.HoldsAnswer = path => path == $"room/{me}";
+            MultiData.GetMyMatchServerData(me, answers.Add);
+            player.Await(() => database.HeldAnswers == 1);
+        }
+
+        MultiData.SyncServerData();
+        player.Await(() => MultiTavelinData.GetFailSendRoom().Count == 0);
+        database.Answer();
+        player.AwaitDatabase();
+        Assert.Equal(isQueryBegunBefore ? [true] : [], answers);
+        Assert.Equal(("", "send 120:0"), (player.MyRooms().Summary(), player.SentRooms().Summary()));
+
+        // Bob holds the challenge, and his answer counts.
+        Assert.Equal(RoomTypes.Response, player.Stored($"room/bob/{id}").Child("type").Value);
+        player.Put($"room/{me}/{id}", Json("result {T} 120:90 bob", time));
+        Assert.Equal(("result 120:90", ""), (player.MyRooms().Summary(), player.SentRooms().Summary()));
     });
 
     // Rows under her own ids from long ago can be no other device's duel, and would keep every room after them out
