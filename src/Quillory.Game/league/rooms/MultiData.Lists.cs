@@ -18,14 +18,14 @@ public static partial class MultiData
     // The queries begun in this run.
     private static int queriesBegun;
 
-    // The player's own challenges that the last query did not reach, and that were found when read one by one.
+    // The player's own rooms that the last query did not reach, and that were found when read one by one.
     private static List<string> readAlone = [];
 
     private static Dictionary<string, Room> LocalRooms => MultiTavelinData.GetMatchingRoom();
 
     /// <summary>
-    /// Reads the player's oldest rooms into the local store, and the outcomes of the player's own challenges among
-    /// the others. An empty id gets no answer.
+    /// Reads the player's oldest rooms into the local store, and the player's own rooms among the others, with the
+    /// outcomes of the player's challenges. An empty id gets no answer.
     /// </summary>
     public static void GetMyMatchServerData(string? userId, Action<bool>? callback)
     {
@@ -46,7 +46,7 @@ public static partial class MultiData
             snapshot = answer;
             RemovePassedOver(userId, answer);
             TakeServerRooms(userId, answer.Children, query);
-            ReadOwnChallenges(userId, answer, query, (found, isWhole) =>
+            ReadOwnRooms(userId, answer, query, (found, isWhole) =>
             {
                 (readAlone, hasLastQueryFailed) = (found, !isWhole);
                 callback?.Invoke(true);
@@ -106,13 +106,14 @@ public static partial class MultiData
         && room.HasPlayableWords;
 
     // The query reads the first rooms by key, and anyone can write rooms before the player's own. The player's own
-    // challenges are known here, so each that a full answer did not hold is read by itself: its outcome arrives
-    // whatever else lies in the player's path. Done gets those that were found, and whether every read succeeded.
-    private static void ReadOwnChallenges(string me, DataSnapshot answer, int query, Action<List<string>, bool> done)
+    // rooms are known here, so each that a full answer did not hold is read by itself: the outcome of a challenge
+    // arrives, and a removal is tried again, whatever else lies in the player's path. Done gets those that were found,
+    // and whether every read succeeded.
+    private static void ReadOwnRooms(string me, DataSnapshot answer, int query, Action<List<string>, bool> done)
     {
         var isFull = answer.Children.Count + answer.PassedOver.Count >= MostRooms;
         List<string> unread = isFull
-            ? [.. LocalRooms.Where(room => room.Value.type == RoomTypes.Send && CreatorOf(room.Key) == me)
+            ? [.. LocalRooms.Where(room => room.Value.type != RoomTypes.Scheduled && CreatorOf(room.Key) == me)
                 .Select(room => room.Key).Except(answer.Children.Select(child => child.Key))]
             : [];
         if (unread.Count == 0)

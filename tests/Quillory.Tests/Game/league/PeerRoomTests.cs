@@ -146,8 +146,10 @@ public class PeerRoomTests
         }
         player.Put($"room/{me}/{id}", Json("result {T} 120:90 bob", time));
 
+        // Once settled, it is still listed first, where the database holds it, and the planted challenges after it.
         Assert.Equal("", player.SentRooms().Summary());
-        Assert.Equal("result 120:90", new Dictionary<string, Data.Room> { [id] = player.MyRooms()[id] }.Summary());
+        var (first, room) = player.MyRooms().First();
+        Assert.Equal((id, "result 120:90"), (first, $"{room.type} {room.myScore}:{room.yourScore}"));
     });
 
     // The retry of her challenge runs before the query at each start, and a query begun before the challenge arrived
