@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using System.Text.Json;
 
 namespace Quillory.Engine;
 
@@ -87,17 +86,23 @@ internal sealed class PreferencesFile(string folder, IFileSteps steps)
         if (!File.Exists(path))
             return null;
 
+        // Whatever keeps a copy from being read makes it damaged, so that it can neither end the start nor be
+        // overwritten; and no copy may keep the start waiting, nor take more than its length to read.
+        string why;
         try
         {
-            using var stream = File.OpenRead(path);
-            return PreferencesFormat.Read(stream);
+            if (PlainFile.Read(path) is var (bytes, _))
+                return PreferencesFormat.Read(bytes);
+            why = "it is no plain file";
         }
-        catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
+        catch (Exception exception)
         {
-            EngineLog.Warning($"Preferences: {path} cannot be read: {exception.Message}");
-            damagedPaths.Add(path);
-            return null;
+            why = exception.Message;
         }
+
+        EngineLog.Warning($"Preferences: {path} cannot be read: {why}");
+        damagedPaths.Add(path);
+        return null;
     }
 
     private static void Discard(string path)

@@ -38,7 +38,7 @@ internal static class PreferencesFormat
 
     /// <summary>A value that makes no sense costs that value alone, and only its meaning.</summary>
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
-    public static ImmutableSortedDictionary<string, object> Read(Stream json)
+    public static ImmutableSortedDictionary<string, object> Read(ReadOnlyMemory<byte> json)
     {
         using var document = JsonDocument.Parse(json);
         var values = Empty.ToBuilder();

@@ -52,6 +52,41 @@ public class DialogTests
     });
 
     [Fact]
+    public void ANoticeReplacedBeforeItCouldBeReadGoesOnInTheOneThatReplacesIt() => GameRun.Once(
+        StartMode.Engine, player =>
+        {
+            List<string> seen = [];
+            Notice.Show("first", () => seen.Add("first"));
+            Notice.Show("second", () => seen.Add("second"));
+            Notice.Show("first", () => seen.Add("first again"));
+            player.Step(2);
+            Assert.Equal("first\n\nsecond", NoticeText());
+            Assert.Equal(["first", "first again", "second"], seen);
+
+            // Read by now, and so replaced.
+            player.Wait(2.5f);
+            Notice.Show("third");
+            player.Step();
+            Assert.Equal("third", NoticeText());
+        });
+
+    [Fact]
+    public void NoticesThatComeAllAtOnceShowTheNewestWholeAndNoMoreThanFits() => GameRun.Once(
+        StartMode.Engine, player =>
+        {
+            var isFirstSeen = false;
+            Notice.Show("Notice 0 of many that come in one frame.", () => isFirstSeen = true);
+            for (var number = 1; number < 100; number++)
+                Notice.Show($"Notice {number} of many that come in one frame.");
+            player.Step(2);
+
+            var label = Assert.Single(player.Labels, label => label.Text.Contains("of many"));
+            Assert.EndsWith("Notice 99 of many that come in one frame.", label.Text);
+            Assert.False(label.IsCut || isFirstSeen);
+            Assert.InRange(label.Text.Split("\n\n").Length, 2, 20);
+        });
+
+    [Fact]
     public void ANoticeReplacesTheLastAndLeavesByItselfEvenInAPause() => GameRun.Once(StartMode.Engine, player =>
     {
         new Dialog("Open").Show();
@@ -63,4 +98,7 @@ public class DialogTests
         player.Wait(1);
         Assert.Null(World.Find<Notice>());
     });
+
+    private static string NoticeText() =>
+        Assert.Single(Assert.Single(World.FindAll<Notice>()).Object.GetAllBelow<Label>()).Text;
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text;
 
 namespace Quillory.Tests;
@@ -120,6 +121,33 @@ public sealed class PreferencesStoreTests : IDisposable
 
         Assert.Equal(1, StoredGeneration());
         Assert.Equal(damage, File.ReadAllText(folder.Combine("preferences.damaged-1.json"), Encoding.Latin1));
+        Assert.True(HasLogged("set aside"));
+    }
+
+    // Neither is read: one is longer than an array can hold, and the other has no writer, which would keep a reader
+    // that waits for one waiting for ever.
+    [Theory]
+    [InlineData("larger than an array")]
+    [InlineData("a pipe")]
+    public void ACopyThatCannotBeReadForAnyReasonIsSetAsideAtOnce(string kind)
+    {
+        const long Huge = 2L << 30;
+        SaveGenerations(1, 2);
+        File.Delete(CurrentPath);
+        using var pipe = kind == "a pipe" ? new StuckPipe(CurrentPath, releaseAfter: TimeSpan.FromSeconds(10)) : null;
+        if (pipe is null)
+        {
+            using var sparse = File.Create(CurrentPath);
+            sparse.SetLength(Huge);
+        }
+
+        var started = Stopwatch.StartNew();
+        Assert.Equal(1, StoredGeneration());
+        Assert.InRange(started.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(5));
+        Assert.False(pipe is { WasReleased: true });
+
+        var aside = new FileInfo(folder.Combine("preferences.damaged-1.json"));
+        Assert.Equal(pipe is null ? Huge : 0, aside.Length);
         Assert.True(HasLogged("set aside"));
     }
 

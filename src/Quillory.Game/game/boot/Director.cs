@@ -153,17 +153,16 @@ public sealed partial class Director : Component
     /// </summary>
     private static void TellWhatWasKept()
     {
-        var (wallet, paid) = (WalletInstance.Notice, OwedRewards.Notice);
-        if (wallet is null && paid is null)
-            return;
+        if (WalletInstance.Notice is { } wallet)
+            Notice.Show(wallet, onSeen: () => Forget(WalletInstance.ForgetNotice));
+        if (OwedRewards.Notice is { } paid)
+            Notice.Show(paid, onSeen: () => Forget(() => OwedRewards.ForgetNotice(paid)));
 
-        Notice.Show(string.Join("\n\n", new[] { wallet, paid }.OfType<string>()), onSeen: () =>
+        static void Forget(Action forget)
         {
-            WalletInstance.ForgetNotice();
-            if (paid is not null)
-                OwedRewards.ForgetNotice(paid);
+            forget();
             Preferences.Save();
-        });
+        }
     }
 
     /// <param name="isRoundCutShort">

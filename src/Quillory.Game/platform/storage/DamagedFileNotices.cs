@@ -5,28 +5,6 @@ using Quillory.Backends;
 /// </summary>
 public static class DamagedFileNotices
 {
-    private static readonly List<string> Waiting = [];
-
     [LoadHook]
-    public static void Watch() => DamagedFiles.TellThrough(Post);
-
-    // Those found together are shown together, since a notice takes the place of the one before it.
-    private static void Post(string text)
-    {
-        lock (Waiting)
-        {
-            Waiting.Add(text);
-            if (Waiting.Count == 1)
-                MainThread.Post(Show);
-        }
-    }
-
-    private static void Show()
-    {
-        lock (Waiting)
-        {
-            Notice.Show(string.Join('\n', Waiting));
-            Waiting.Clear();
-        }
-    }
+    public static void Watch() => DamagedFiles.TellThrough(text => MainThread.Post(() => Notice.Show(text)));
 }

@@ -1,4 +1,5 @@
 using Quillory.Backends;
+using TesselPlatform.Store;
 
 namespace Quillory.Tests;
 
@@ -37,6 +38,36 @@ public class DamagedFileTests
             Assert.Null(World.Find<Notice>());
         });
         Assert.Equal(damage, File.ReadAllBytes(machine.Combine("league.damaged-1.db")));
+    }
+
+    [Fact]
+    public void TheNoticesOfADamagedSaveAndOfAWalletFoundDamagedInTheOneBeforeAreBothSeen()
+    {
+        const string Save = "Your last save could not be read, and the game goes on from the one before it.";
+        const string Wallet = "Your coins and items could not be read";
+        var saved = new SavedGame { ClearedLevels = 1 };
+        using var run = new GameRun(new RunOptions { Mode = StartMode.Engine, Saved = saved });
+        run.Do(_ => Preferences.SetString(WalletInstance.InventoryKey, "[\"coin\""));
+        run.Quit();
+        var current = Path.Combine(run.DataFolder, PreferencesStore.FileName);
+        File.Copy(current, Path.Combine(run.DataFolder, PreferencesStore.PreviousFileName), overwrite: true);
+        var damage = new byte[4096];
+        new Random(5).NextBytes(damage);
+        File.WriteAllBytes(current, damage);
+
+        run.Options = new RunOptions { Saved = saved };
+        run.Start();
+        run.Do(player =>
+        {
+            player.WaitUntil(() => player.Sees(Save) && player.Sees(Wallet));
+            player.WaitUntil(() => World.Find<Notice>() is null);
+        });
+        run.Restart();
+        Assert.False(run.Get(player =>
+        {
+            player.Step(2);
+            return World.Find<Notice>() is not null;
+        }));
     }
 
     [Fact]

@@ -23,8 +23,8 @@ internal sealed class SavesOnDisk : IFileSteps
     {
         var watch = new SavesOnDisk();
         Preferences.Close();
-        using (var saved = File.OpenRead(Path.Combine(App.DataFolder, PreferencesStore.FileName)))
-            watch.states.Add(PreferencesFormat.Read(saved));
+        var saved = Path.Combine(App.DataFolder, PreferencesStore.FileName);
+        watch.states.Add(PreferencesFormat.Read(File.ReadAllBytes(saved)));
         Preferences.Open(App.DataFolder, watch);
         return watch;
     }
@@ -54,7 +54,7 @@ internal sealed class SavesOnDisk : IFileSteps
     {
         disk.Write(path, bytes);
         lock (states)
-            states.Add(PreferencesFormat.Read(new MemoryStream(bytes)));
+            states.Add(PreferencesFormat.Read(bytes));
     }
 
     public void Move(string from, string to) => disk.Move(from, to);
