@@ -15,8 +15,9 @@ public static partial class MultiData
 
     private static bool hasLastQueryFailed;
 
-    // The queries begun in this run.
+    // The queries begun in this run, and the newest of them whose answer the lists are built from.
     private static int queriesBegun;
+    private static int queryTaken;
 
     // The player's own rooms that the last query did not reach, and that were found when read one by one.
     private static List<string> readAlone = [];
@@ -43,12 +44,14 @@ public static partial class MultiData
                 return;
             }
 
-            snapshot = answer;
             RemovePassedOver(userId, answer);
             TakeServerRooms(userId, answer.Children, query);
             ReadOwnRooms(userId, answer, query, (found, isWhole) =>
             {
-                (readAlone, hasLastQueryFailed) = (found, !isWhole);
+                // The rooms that a query found, in its answer and alone, are taken together; an older query that
+                // answers after a newer one changes nothing that the newer one found.
+                if (query > queryTaken)
+                    (queryTaken, snapshot, readAlone, hasLastQueryFailed) = (query, answer, found, !isWhole);
                 callback?.Invoke(true);
             });
         });
@@ -87,8 +90,10 @@ public static partial class MultiData
         var list = roomDic = [];
         foreach (var (id, room, isOnServer) in KnownRooms())
         {
-            // After a failed query the challenge may have been answered without our knowing.
-            var isOverdue = !hasLastQueryFailed && room.Age.Days >= (isOnServer ? DaysToAnswer : DaysToAnswerUnlisted);
+            // After a failed query the challenge may have been answered without our knowing; and one on its way to
+            // its opponent now has not reached him yet.
+            var isOverdue = !hasLastQueryFailed && !deliveries.Contains(id)
+                && room.Age.Days >= (isOnServer ? DaysToAnswer : DaysToAnswerUnlisted);
             if (room.type == RoomTypes.Send && isOverdue)
                 SetTimeOutMatching(id, room);
             else if (room.type == RoomTypes.Send || room.IsComputerThinking)
@@ -131,6 +136,8 @@ public static partial class MultiData
                 isWhole &= row is not null;
                 if (row is { Exists: true })
                     rows.Add(id, row);
+                else if (row is not null && LocalRooms.GetValueOrDefault(id)?.type == RoomTypes.Delete)
+                    ForgetRoom(id); // Removed, though the game did not learn so.
                 if (--left > 0)
                     return;
 

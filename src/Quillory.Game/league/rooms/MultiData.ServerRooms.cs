@@ -110,11 +110,11 @@ public static partial class MultiData
         return row switch
         {
             { type: RoomTypes.Response } when isFromItsSender => RowEffect.Arrives,
-            // A time-out before its time waits for it: the challenge itself, where it is still there to be played.
+            // Before its time, a time-out is none: the challenge waits, where it is still there to be played.
             { type: RoomTypes.Result, myScore: 0 } when isFromItsSender =>
                 CanHaveTimedOut(row) ? RowEffect.Arrives
                 : row.HasPlayableWords ? RowEffect.ArrivesUnanswered
-                : RowEffect.None,
+                : RowEffect.Refused,
             _ when creator == me && IsAnotherDevicesDuel(id) => RowEffect.None,
             _ => RowEffect.Refused,
         };

@@ -74,7 +74,8 @@ public class PeerRoomTests
 
     // Bob's challenge to her, which she holds or not, timed out: her copy's type changed, the whole of it so, the
     // type alone or the record of a retry. Bob's game times it out after four whole days by his clock, which may be a
-    // day ahead of hers; before that the row is someone else's, and the challenge still waits to be played.
+    // day ahead of hers; before that the row is someone else's, and the challenge still waits to be played. A row
+    // that leaves nothing to play is removed, and so cannot hold one of the thirty rooms that the query reads.
     [Theory]
     [InlineData("his", 5, "result {T} 0:120 bob CAT,LION,TIGER", "result 0:120")]
     [InlineData("none", 5, "result {T} 0:120 bob CAT,LION,TIGER", "result 0:120")]
@@ -86,6 +87,7 @@ public class PeerRoomTests
     [InlineData("none", 1.0 / 24, "result {T} 0:120 bob CAT,LION,TIGER", "response 0:120")]
     [InlineData("his", 1.0 / 24, "result {T} 0:120 bob", "response 0:120")]
     [InlineData("none", 1.0 / 24, "result {T} 0:120 bob", "")]
+    [InlineData("none", -30, "result {T} 0:120 bob", "")]
     [InlineData("his", 1.0 / 24, "result", "response 0:120")]
     [InlineData("his", 2.9, "result", "response 0:120")]
     public void ATimeOutCountsOnlyOnceItsChallengeCanHaveTimedOut(string held, double days, string row, string mine) =>
@@ -102,6 +104,7 @@ public class PeerRoomTests
             player.Put(path, Json(row, time));
             Assert.Equal(mine, player.MyRooms().Summary());
             Assert.Equal(mine, player.MyRooms().Summary());
+            Assert.Equal(mine != "", player.Stored(path).Exists);
         });
 
     [Fact]
