@@ -13,11 +13,18 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
 
     private const int RowDepth = 2;
 
-    // Held as an answer from the hosted database is, so that a game reads the same from either.
+    /// <summary>
+    /// Answers as the hosted database does, so that a game reads the same from either: the query's order and limit
+    /// choose the children first, and the answer is then held to the limit of one from the network.
+    /// </summary>
     public Task<StoreAnswer> Read(IReadOnlyList<string> path, DatabaseQuery query) => Task.Run(() =>
-        StoreAnswer.Of(BoundedAnswer.Read(
-            query.IsShallow ? JsonTree.Shallow(ReadJson(path, query)) : ReadJson(path, query),
-            HttpLimits.Default.MaxBytes)));
+    {
+        var json = ReadJson(path, query);
+        var chosen = query.IsShallow ? JsonTree.Shallow(json)
+            : query.Limit is null ? json
+            : DataSnapshot.Choose(json, query);
+        return StoreAnswer.Of(BoundedAnswer.Read(chosen, HttpLimits.Default.MaxBytes));
+    });
 
     public Task Write(IReadOnlyList<string> path, string json) => Task.Run(() =>
     {
