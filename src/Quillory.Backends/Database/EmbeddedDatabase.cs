@@ -12,6 +12,8 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
     public const string FileName = "league.db";
 
     private const int RowDepth = 2;
+    private const string NotPlainNotice =
+        $"The league cannot use its file, {FileName}, which is no plain file; it is left as it is.";
 
     /// <summary>
     /// Answers as the hosted database does, so that a game reads the same from either: the query's order and limit
@@ -52,9 +54,24 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
     });
 
     /// <summary>
-    /// Runs the operation on the file; on a damaged one, keeps that beside, starts a new one and runs it there.
+    /// Runs the operation on the file; on a damaged one, keeps that beside, starts a new one and runs it there. What
+    /// is no plain file, such as a link that someone else put in the folder, is told and left as it is, and the
+    /// operation fails.
     /// </summary>
     private T Use<T>(Func<RecordFile, T> operation)
+    {
+        try
+        {
+            return UseOrRenew(operation);
+        }
+        catch (NotPlainFileException failure)
+        {
+            DamagedFiles.TellNotPlain(failure.Path, NotPlainNotice);
+            throw new DatabaseException("The league's file is no plain file.");
+        }
+    }
+
+    private T UseOrRenew<T>(Func<RecordFile, T> operation)
     {
         try
         {
