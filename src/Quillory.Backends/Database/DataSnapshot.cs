@@ -65,6 +65,18 @@ public sealed class DataSnapshot
     internal static DataSnapshot Parse(string key, string json, DatabaseQuery query, IReadOnlyList<string> passedOver) =>
         new(key, JsonElement.Parse(json), query, passedOver);
 
+    /// <summary>
+    /// The children that the query chooses, in its order, each as its JSON was; JSON that has no children as it is.
+    /// Throws when the JSON is malformed.
+    /// </summary>
+    internal static string Choose(string json, DatabaseQuery query)
+    {
+        var value = new DataSnapshot("", JsonElement.Parse(json), query);
+        return value.IsBranch
+            ? JsonTree.Join(value.Selected.Select(child => (child.Key, child.element.GetRawText())))
+            : json;
+    }
+
     // An escape for half a surrogate pair is legal JSON, but no text.
     private static string? Decode(Func<string?> read)
     {

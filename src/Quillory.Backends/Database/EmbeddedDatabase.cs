@@ -12,12 +12,21 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
     public const string FileName = "league.db";
 
     private const int RowDepth = 2;
+    private const string NotPlainNotice =
+        $"The league cannot use its file, {FileName}, which is no plain file; it is left as it is.";
 
-    // Held as an answer from the hosted database is, so that a game reads the same from either.
+    /// <summary>
+    /// Answers as the hosted database does, so that a game reads the same from either: the query's order and limit
+    /// choose the children first, and the answer is then held to the limit of one from the network.
+    /// </summary>
     public Task<StoreAnswer> Read(IReadOnlyList<string> path, DatabaseQuery query) => Task.Run(() =>
-        StoreAnswer.Of(BoundedAnswer.Read(
-            query.IsShallow ? JsonTree.Shallow(ReadJson(path, query)) : ReadJson(path, query),
-            HttpLimits.Default.MaxBytes)));
+    {
+        var json = ReadJson(path, query);
+        var chosen = query.IsShallow ? JsonTree.Shallow(json)
+            : query.Limit is null ? json
+            : DataSnapshot.Choose(json, query);
+        return StoreAnswer.Of(BoundedAnswer.Read(chosen, HttpLimits.Default.MaxBytes));
+    });
 
     public Task Write(IReadOnlyList<string> path, string json) => Task.Run(() =>
     {
@@ -45,9 +54,24 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
     });
 
     /// <summary>
-    /// Runs the operation on the file; on a damaged one, keeps that beside, starts a new one and runs it there.
+    /// Runs the operation on the file; on a damaged one, keeps that beside, starts a new one and runs it there. What
+    /// is no plain file, such as a link that someone else put in the folder, is told and left as it is, and the
+    /// operation fails.
     /// </summary>
     private T Use<T>(Func<RecordFile, T> operation)
+    {
+        try
+        {
+            return UseOrRenew(operation);
+        }
+        catch (NotPlainFileException failure)
+        {
+            DamagedFiles.TellNotPlain(failure.Path, NotPlainNotice);
+            throw new DatabaseException("The league's file is no plain file.");
+        }
+    }
+
+    private T UseOrRenew<T>(Func<RecordFile, T> operation)
     {
         try
         {

@@ -23,13 +23,13 @@ internal sealed partial class RecordFile
     {
         // Read as empty, whatever the file holds, so that its write lock can be had. A failure or a kill before the
         // commit leaves the file as it was.
-        using var file = new RecordFile(path, SqliteOpenMode.ReadWrite);
+        using var file = new RecordFile(path, SqliteOpenMode.ReadWrite, isHeld: true);
         file.ReadAsEmpty(true);
         file.Execute("BEGIN EXCLUSIVE");
 
         // The lock holds every other game off, so what the copy holds is what is replaced.
         var aside = DamagedFiles.FreePathBeside(path);
-        var isSound = TryCopy(path, aside) ? IsSound(aside) : null;
+        var isSound = file.TryCopyTo(aside) ? IsSound(aside) : null;
         if (isSound is not false)
         {
             Discard(aside);
@@ -58,13 +58,26 @@ internal sealed partial class RecordFile
         {
             return IsDamage(failure) ? false : null;
         }
+        catch (NotPlainFileException)
+        {
+            return null;
+        }
     }
 
-    private static bool TryCopy(string path, string aside)
+    // From the file that is held, not by its name, into a new file, which nothing that stands there already can be.
+    private bool TryCopyTo(string aside)
     {
+        const int ChunkBytes = 64 * 1024;
         try
         {
-            File.Copy(path, aside);
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = File.GetUnixFileMode(held!);
+
+            using var copy = new FileStream(aside, options);
+            var chunk = new byte[ChunkBytes];
+            for (long offset = 0, count; (count = RandomAccess.Read(held!, chunk, offset)) > 0; offset += count)
+                copy.Write(chunk, 0, (int)count);
             return true;
         }
         catch (Exception exception) when (exception.IsFileFailure())

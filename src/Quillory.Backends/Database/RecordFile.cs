@@ -1,8 +1,14 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
+using SQLitePCL;
 
 namespace Quillory.Backends;
 
-/// <summary>An open SQLite file of JSON rows, each under the name of its list and its own key.</summary>
+/// <summary>
+/// An open SQLite file of JSON rows, each under the name of its list and its own key. It is used on one thread, from
+/// its opening to its disposal.
+/// </summary>
 internal sealed partial class RecordFile : IDisposable
 {
     private const string IndexedChild = "loginDate";
@@ -23,10 +29,16 @@ internal sealed partial class RecordFile : IDisposable
             PRIMARY KEY (list, key))
         """;
 
+    // One connection to a file at a time, since a renewal holds the file open past the library as well, and closing
+    // any handle to a file drops every lock of the process on it, those of the library's other connections too.
+    private static readonly ConcurrentDictionary<string, Lock> Gates = new();
+
+    private readonly Lock gate;
+    private readonly SafeFileHandle? held;
     private readonly SqliteConnection connection;
 
     public RecordFile(string path)
-        : this(path, SqliteOpenMode.ReadWriteCreate)
+        : this(path, SqliteOpenMode.ReadWrite)
     {
         try
         {
@@ -40,13 +52,12 @@ internal sealed partial class RecordFile : IDisposable
         }
     }
 
-    private RecordFile(string path, SqliteOpenMode mode)
+    /// <param name="isHeld">Whether the file is held open as well, to be read past the library.</param>
+    private RecordFile(string path, SqliteOpenMode mode, bool isHeld = false)
     {
-        var file = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false };
-        connection = new(file.ToString());
+        (gate, held, connection) = Open(path, mode, isHeld);
         try
         {
-            connection.Open();
             Execute("PRAGMA busy_timeout = 10000");
         }
         catch
@@ -98,7 +109,50 @@ internal sealed partial class RecordFile : IDisposable
 
     public void Clear(string list) => Execute("DELETE FROM records WHERE list = @0", list);
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        // The file held is let go after the library's connection, which then holds no lock on it any more.
+        connection.Dispose();
+        held?.Dispose();
+        if (gate.IsHeldByCurrentThread)
+            gate.Exit();
+    }
+
+    /// <summary>
+    /// Every opening of a file goes through here. It must be a plain file of the folder's own, and is made where it is
+    /// missing, but not through a link. The library, which opens it by name and follows a link there, must then have
+    /// found it by that very name, with every link resolved; or nothing is read or written. Throws
+    /// <see cref="NotPlainFileException"/> then, and for whatever else than a plain file stands there.
+    /// </summary>
+    private static (Lock, SafeFileHandle?, SqliteConnection) Open(string path, SqliteOpenMode mode, bool isHeld)
+    {
+        var expected = Path.Combine(PlainFile.RealPath(Path.GetDirectoryName(path)!), Path.GetFileName(path));
+        var gate = Gates.GetOrAdd(expected, _ => new Lock());
+        if (gate.IsHeldByCurrentThread)
+            throw new InvalidOperationException($"{expected} is open already.");
+
+        gate.Enter();
+        SafeFileHandle? held = null;
+        SqliteConnection? connection = null;
+        try
+        {
+            PlainFile.Require(expected, isMadeWhenMissing: mode != SqliteOpenMode.ReadOnly);
+            held = isHeld ? PlainFile.OpenToRead(expected) : null;
+            var file = new SqliteConnectionStringBuilder { DataSource = expected, Mode = mode, Pooling = false };
+            connection = new(file.ToString());
+            connection.Open();
+            return raw.sqlite3_db_filename(connection.Handle, "main").utf8_to_string() == expected
+                ? (gate, held, connection)
+                : throw new NotPlainFileException(expected);
+        }
+        catch
+        {
+            connection?.Dispose();
+            held?.Dispose();
+            gate.Exit();
+            throw;
+        }
+    }
 
     /// <summary>
     /// Makes the table; or, in an older file, puts its rows into one with the check, all but those that fail it, which

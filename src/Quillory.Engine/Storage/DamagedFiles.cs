@@ -1,13 +1,15 @@
 namespace Quillory.Engine;
 
 /// <summary>
-/// Files of the game's that could not be read, and are kept beside under a name of their own, for a repair by hand.
-/// Each is told once: in the log, and to the player by whatever the game has set to tell it. Safe on any thread.
+/// Files of the game's that could not be read, and are kept beside under a name of their own, for a repair by hand;
+/// and those that are no plain file, which are left as they are. Each is told once: in the log, and to the player by
+/// whatever the game has set to tell it. Safe on any thread.
 /// </summary>
 public static class DamagedFiles
 {
     private static readonly Lock Gate = new();
     private static readonly List<string> Untold = [];
+    private static readonly HashSet<string> NotPlain = [];
     private static Action<string>? tell;
 
     /// <summary>A free name beside the file, such as league.damaged-1.db for league.db.</summary>
@@ -28,14 +30,21 @@ public static class DamagedFiles
     public static void Tell(string path, string aside, string notice)
     {
         EngineLog.Warning($"{Path.GetFileName(path)}: the damaged file was set aside as {aside}.");
-        var text = $"{notice} It is kept as {Path.GetFileName(aside)}.";
+        Deliver($"{notice} It is kept as {Path.GetFileName(aside)}.");
+    }
+
+    /// <summary>Tells, the first time in a run, that a file is no plain file and is left as it is.</summary>
+    /// <param name="notice">What it means for the player, in a sentence or two.</param>
+    public static void TellNotPlain(string path, string notice)
+    {
         lock (Gate)
         {
-            if (tell is null)
-                Untold.Add(text);
-            else
-                tell(text);
+            if (!NotPlain.Add(path))
+                return;
         }
+
+        EngineLog.Warning($"{path}: it is no plain file, and is left as it is.");
+        Deliver(notice);
     }
 
     /// <summary>Tells the player of each file kept aside from now on, and of those kept aside before.</summary>
@@ -46,6 +55,17 @@ public static class DamagedFiles
             tell = teller;
             Untold.ForEach(teller);
             Untold.Clear();
+        }
+    }
+
+    private static void Deliver(string text)
+    {
+        lock (Gate)
+        {
+            if (tell is null)
+                Untold.Add(text);
+            else
+                tell(text);
         }
     }
 }

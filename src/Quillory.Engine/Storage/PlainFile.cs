@@ -1,19 +1,18 @@
-using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quillory.Engine;
 
 /// <summary>
-/// Reads a file that someone else put in a folder, which may be no plain file: a named pipe keeps whoever opens it
-/// waiting for a writer, and a device may never end. Neither may keep the reader waiting.
+/// Reads and opens files that someone else may have put in a folder, which may be no plain file: a named pipe keeps
+/// whoever opens it waiting for a writer, a device may never end, and a link leads to a file of someone else's.
+/// None of them may keep the game waiting, nor lead it elsewhere.
 /// </summary>
 public static class PlainFile
 {
-    private const int NonBlockingOnLinux = 0x800;
-    private const int NonBlockingOnBsd = 0x4;
-    private const int CloseOnExecOnLinux = 0x80000;
-    private const int CloseOnExecOnMac = 0x1000000;
-    private const int CloseOnExecOnFreeBsd = 0x100000;
+    // As the database library makes its files: read and write for the owner, read for the others.
+    private const UnixFileMode NewFileMode =
+        UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
 
     /// <summary>
     /// What the file holds, up to the length that it has when it is opened, and the time of its last write; null for
@@ -21,7 +20,7 @@ public static class PlainFile
     /// </summary>
     public static (byte[] Bytes, DateTime Written)? Read(string path)
     {
-        using var file = new FileStream(OpenWithoutWaiting(path), FileAccess.Read, bufferSize: 0);
+        using var file = new FileStream(OpenWithoutWaiting(path, LibC.ReadOnly), FileAccess.Read, bufferSize: 0);
         if (!file.CanSeek)
             return null;
         if (file.Length > Array.MaxLength)
@@ -32,19 +31,98 @@ public static class PlainFile
         return (bytes, File.GetLastWriteTimeUtc(file.SafeFileHandle));
     }
 
-    private static SafeFileHandle OpenWithoutWaiting(string path)
+    /// <summary>
+    /// Makes sure that no link stands at the path, even one to a plain file, nor a folder, a pipe or anything else
+    /// but a plain file: throws <see cref="NotPlainFileException"/> for those. When asked, makes an empty file where
+    /// nothing stands, and never through a link. Nothing that stands there already is opened.
+    /// </summary>
+    public static void Require(string path, bool isMadeWhenMissing)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            CheckOnWindows(path);
+            if (isMadeWhenMissing)
+                File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite).Dispose();
+            return;
+        }
+
+        var kind = LibC.KindAt(path);
+        if (kind is null && isMadeWhenMissing)
+        {
+            MakeNew(path);
+            kind = LibC.KindAt(path);
+        }
+
+        if (kind is not (LibC.RegularFile or null))
+            throw new NotPlainFileException(path);
+    }
+
+    /// <summary>
+    /// Opens a plain file to read, without following a link; throws <see cref="NotPlainFileException"/> for what is
+    /// no plain file.
+    /// </summary>
+    public static SafeFileHandle OpenToRead(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            CheckOnWindows(path);
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        }
+
+        SafeFileHandle handle;
+        try
+        {
+            handle = OpenWithoutWaiting(path, LibC.ReadOnly | LibC.NoFollow);
+        }
+        catch (IOException) when (LibC.KindAt(path) is not (LibC.RegularFile or null))
+        {
+            throw new NotPlainFileException(path);
+        }
+
+        if (LibC.KindOf(handle) == LibC.RegularFile)
+            return handle;
+        handle.Dispose();
+        throw new NotPlainFileException(path);
+    }
+
+    /// <summary>The folder's path with every link in it resolved.</summary>
+    public static string RealPath(string folder) =>
+        OperatingSystem.IsWindows() ? Path.GetFullPath(folder) : LibC.RealPath(folder);
+
+    // Made new, so that nothing that stands there already, a link least of all, is opened.
+    [UnsupportedOSPlatform("windows")]
+    private static void MakeNew(string path)
+    {
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.CreateNew,
+            Access = FileAccess.Write,
+            UnixCreateMode = NewFileMode,
+        };
+        try
+        {
+            using var made = new FileStream(path, options);
+        }
+        catch (IOException) when (LibC.KindAt(path) is not null)
+        {
+            // Made meanwhile by another game, or something else stands there, which the caller then finds.
+        }
+    }
+
+    // Windows keeps its pipes out of the folders, and lets only some make a link, which it follows when it opens one.
+    private static void CheckOnWindows(string path)
+    {
+        if (new FileInfo(path).LinkTarget is not null || Directory.Exists(path))
+            throw new NotPlainFileException(path);
+    }
+
+    private static SafeFileHandle OpenWithoutWaiting(string path, int flags)
     {
         // Windows keeps its pipes out of the folders.
         if (OperatingSystem.IsWindows())
             return File.OpenHandle(path);
 
-        // Without waiting for a writer, and kept from the programs that the game starts.
-        var (nonBlocking, closeOnExec) = OperatingSystem.IsMacOS() ? (NonBlockingOnBsd, CloseOnExecOnMac)
-            : OperatingSystem.IsFreeBSD() ? (NonBlockingOnBsd, CloseOnExecOnFreeBsd)
-            : (NonBlockingOnLinux, CloseOnExecOnLinux);
-        var descriptor = LibC.Open(path, LibC.ReadOnly | nonBlocking | closeOnExec);
-        if (descriptor < 0)
-            throw new IOException($"{path}: {Marshal.GetLastPInvokeErrorMessage()}", Marshal.GetLastPInvokeError());
-        return new SafeFileHandle(descriptor, ownsHandle: true);
+        var descriptor = LibC.Open(path, flags | LibC.NonBlocking | LibC.CloseOnExec);
+        return descriptor >= 0 ? new SafeFileHandle(descriptor, ownsHandle: true) : throw LibC.Failure(path);
     }
 }

@@ -1,7 +1,8 @@
 using Quillory.Backends;
 
 /// <summary>
-/// Tells the player once of each file that could not be read and is kept aside: the progress, or the league's file.
+/// Tells the player once of each file that could not be read and is kept aside, the progress or the league's file, and
+/// of a league file that is no plain file and is left alone.
 /// </summary>
 public static class DamagedFileNotices
 {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Quillory.Backends;
 
 namespace Quillory.Tests;
@@ -117,6 +118,33 @@ public abstract class DatabaseContract
         await Assert.ThrowsAnyAsync<Exception>(Root.Child("users").GetValueAsync);
         Assert.Equal(30, (await Keys(Root.Child("users").OrderByKey().LimitToFirst(30))).Split(' ').Length);
         Assert.Equal(150, (await Root.Child("users").Shallow().GetValueAsync()).Children.Count);
+    }
+
+    [Fact]
+    public async Task AQueryIsOrderedAndLimitedBeforeItsAnswerIsHeldToTheLimit()
+    {
+        // Each child within the bound, and all of them together past the limit of an answer; the child "n" orders
+        // them the other way round from their keys.
+        const string Room = "1700000000_";
+        var filler = new string('x', 60_000);
+        string Children(string key) => JsonSerializer.Serialize(
+            Enumerable.Range(0, 160).ToDictionary(i => $"{key}{1000 + i}", i => new { n = -i, filler }));
+        static string Named(string key, IEnumerable<int> numbers) =>
+            string.Join(' ', numbers.Select(i => $"{key}{1000 + i}"));
+        await Plant("users", Children("u"));
+        await Plant("room/ann", Children(Room));
+
+        var rooms = Root.Child("room", "ann");
+        await Assert.ThrowsAnyAsync<Exception>(rooms.GetValueAsync);
+        (DatabaseReference Query, string Keys)[] cases =
+        [
+            (rooms.OrderByKey().LimitToFirst(30), Named(Room, Enumerable.Range(0, 30))),
+            (rooms.OrderByKey().LimitToLast(2), Named(Room, [158, 159])),
+            (rooms.OrderByChild("n").LimitToLast(30), Named(Room, Enumerable.Range(0, 30).Reverse())),
+            (Root.Child("users").OrderByChild("n").LimitToFirst(3), Named("u", [159, 158, 157])),
+        ];
+        foreach (var (query, keys) in cases)
+            Assert.Equal(keys, await Keys(query));
     }
 
     protected static async Task<string> Keys(DatabaseReference query) =>

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Quillory.Backends;
 
@@ -129,7 +130,65 @@ public sealed class EmbeddedDatabaseTests : DatabaseContract, IDisposable
         Assert.Equal([EmbeddedDatabase.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData("a link to a file")]
+    [InlineData("a link to a database")]
+    [InlineData("a link to nothing")]
+    [InlineData("a named pipe")]
+    [InlineData("a folder")]
+    public async Task ALeagueFileThatIsNoPlainFileIsLeftAsItIsAndEveryOperationFails(string kind)
+    {
+        // The player's own files, outside the folder that others can write.
+        using var hers = new TemporaryFolder();
+        var target = hers.Combine("notes.db");
+        using var pipe = kind == "a named pipe" ? new StuckPipe(FilePath, TimeSpan.FromSeconds(20)) : null;
+        if (kind == "a link to a file")
+            File.WriteAllText(target, "Dear diary");
+        if (kind == "a link to a database")
+            LeagueFile.MakeOlder(hers.Path, ("users", "ann", """{"loginDate":5}"""));
+        if (kind.StartsWith("a link"))
+            File.CreateSymbolicLink(FilePath, kind.EndsWith("database") ? LeagueFile.PathIn(hers.Path) : target);
+        if (kind == "a folder")
+            Directory.CreateDirectory(FilePath);
+        var before = (Describe(folder.Path), Describe(hers.Path));
+
+        Func<Task>[] operations =
+        [
+            Root.Child("users").OrderByChild("loginDate").LimitToLast(30).GetValueAsync,
+            () => Root.Child("users", "bob").SetValueAsync(1),
+            Root.Child("room", "bob").OrderByKey().LimitToFirst(30).GetValueAsync,
+        ];
+        foreach (var operation in operations)
+        {
+            var failure = await Record.ExceptionAsync(() => operation().WaitAsync(TimeSpan.FromSeconds(10)));
+            Assert.IsNotType<TimeoutException>(Assert.IsAssignableFrom<Exception>(failure));
+        }
+
+        Assert.Equal(before, (Describe(folder.Path), Describe(hers.Path)));
+        Assert.False(pipe is { WasReleased: true }, "Something waited for the pipe.");
+    }
+
+    [Fact]
+    public async Task AFolderReachedThroughALinkServesAsAnyOther()
+    {
+        using var elsewhere = new TemporaryFolder();
+        var linked = Directory.CreateSymbolicLink(elsewhere.Combine("shared"), folder.Path).FullName;
+        var throughLink = new DatabaseClient { Store = new EmbeddedDatabase(linked) }.RootReference;
+        await throughLink.Child("users", "ann").SetValueAsync(1);
+
+        Assert.Equal(1L, (await Root.Child("users", "ann").GetValueAsync()).Value);
+    }
+
     private string FilePath => folder.Combine(EmbeddedDatabase.FileName);
+
+    // Each entry's name, size and kind, with a plain file's checksum.
+    private static string Describe(string folder) =>
+        string.Join('\n', Directory.GetFileSystemEntries(folder).Order().Select(path =>
+        {
+            var entry = ChildProcess.Run("stat", ["-c", "%N %s %F", path]);
+            var checksum = entry.EndsWith("regular file") ? SHA256.HashData(File.ReadAllBytes(path)) : [];
+            return $"{entry} {Convert.ToHexString(checksum)}";
+        }));
 
     private static async Task WriteRooms(string folder, string writer)
     {

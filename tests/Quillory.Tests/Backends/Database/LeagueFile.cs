@@ -45,11 +45,13 @@ internal static class LeagueFile
         command.ExecuteNonQuery();
     }
 
+    public static string PathIn(string folder) => Path.Combine(folder, EmbeddedDatabase.FileName);
+
     private static SqliteConnection Open(string folder)
     {
         var file = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(folder, EmbeddedDatabase.FileName),
+            DataSource = PathIn(folder),
             Pooling = false,
         };
         var connection = new SqliteConnection(file.ToString());

@@ -71,6 +71,34 @@ public class DamagedFileTests
     }
 
     [Fact]
+    public void ALeagueFileThatLinksToAFileElsewhereIsToldOnceAndLeftAsItIs()
+    {
+        const string Told = "The league cannot use its file, league.db, which is no plain file; it is left as it is.";
+        using var machine = new TemporaryFolder();
+        using var hers = new TemporaryFolder();
+        var diary = hers.Combine("diary.txt");
+        File.WriteAllText(diary, "Dear diary");
+        File.CreateSymbolicLink(machine.Combine(EmbeddedDatabase.FileName), diary);
+
+        using var run = new GameRun(new RunOptions { Mode = StartMode.Modules, SharedDataFolder = machine.Path });
+        run.Do(player =>
+        {
+            player.StartLeague();
+            Assert.False(player.SignIn("Ann Lee", "ann@example.org"));
+            player.WaitUntil(() => player.Sees(Told));
+            player.WaitUntil(() => World.Find<Notice>() is null);
+
+            Assert.False(player.SignIn("Ann Lee", "ann@example.org"));
+            Assert.False(player.QueryRooms());
+            player.Step();
+            Assert.Null(World.Find<Notice>());
+        });
+
+        Assert.Equal("Dear diary", File.ReadAllText(diary));
+        Assert.Equal([EmbeddedDatabase.FileName], Directory.GetFileSystemEntries(machine.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void ADamagedSaveIsToldOnceAndTheGameGoesOnFromTheOneBefore()
     {
         using var run = new GameRun(StartMode.Modules);
