@@ -67,14 +67,56 @@ public sealed class DataSnapshot
 
     /// <summary>
     /// The children that the query chooses, in its order, each as its JSON was; JSON that has no children as it is.
-    /// Throws when the JSON is malformed.
+    /// Only the top of each child is looked at, so that the choice costs no more than the text. Throws when the JSON
+    /// is malformed.
     /// </summary>
     internal static string Choose(string json, DatabaseQuery query)
     {
-        var value = new DataSnapshot("", JsonElement.Parse(json), query);
-        return value.IsBranch
-            ? JsonTree.Join(value.Selected.Select(child => (child.Key, child.element.GetRawText())))
-            : json;
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind is not (JsonValueKind.Object or JsonValueKind.Array))
+            return json;
+
+        var children = Entries(document.RootElement).Where(child => IsShallowlyThere(child.Value));
+        var chosen = query.Select(children, child => child.Key, (child, member) => ShallowValueOf(child.Value, member));
+        return JsonTree.Join(chosen.Select(child => (child.Key, child.Value.GetRawText())));
+    }
+
+    // Whether the database holds something here, as far as its first level tells: a plain value, or a branch with a
+    // member. Deeper, a branch of nothing but empty branches holds nothing, which no game writes.
+    private static bool IsShallowlyThere(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => element.EnumerateObject().Any(),
+        JsonValueKind.Array => element.GetArrayLength() > 0,
+        _ => element.ValueKind is not (JsonValueKind.Undefined or JsonValueKind.Null),
+    };
+
+    // The value of a member for ordering: a plain one as Value gives it, a branch as one that orders last. Of two
+    // members by one name the first counts, as for Child.
+    private static object? ShallowValueOf(JsonElement element, string member)
+    {
+        foreach (var (key, value) in Entries(element))
+        {
+            if (key != member)
+                continue;
+            if (value.ValueKind is JsonValueKind.Object or JsonValueKind.Array)
+                return IsShallowlyThere(value) ? value : null;
+            return new DataSnapshot(key, value).Value;
+        }
+
+        return null;
+    }
+
+    // An escape for half a surrogate pair is legal JSON, but no name.
+    private static string? NameOf(JsonProperty member)
+    {
+        try
+        {
+            return member.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     // An escape for half a surrogate pair is legal JSON, but no text.
@@ -90,20 +132,24 @@ public sealed class DataSnapshot
         }
     }
 
-    private IEnumerable<DataSnapshot> Members()
+    private IEnumerable<DataSnapshot> Members() =>
+        Entries(element).Select(entry => new DataSnapshot(entry.Key, entry.Value));
+
+    // The members of a branch under valid keys, in the order of the text.
+    private static IEnumerable<(string Key, JsonElement Value)> Entries(JsonElement element)
     {
         if (element.ValueKind == JsonValueKind.Array)
         {
             // The hosted service answers with an array when the keys are small numbers.
             foreach (var (index, item) in element.EnumerateArray().Index())
-                yield return new DataSnapshot(index.ToString(CultureInfo.InvariantCulture), item);
+                yield return (index.ToString(CultureInfo.InvariantCulture), item);
         }
         else if (element.ValueKind == JsonValueKind.Object)
         {
             foreach (var member in element.EnumerateObject())
             {
-                if (Decode(() => member.Name) is var name && DatabaseKey.IsValid(name))
-                    yield return new DataSnapshot(name, member.Value);
+                if (NameOf(member) is var name && DatabaseKey.IsValid(name))
+                    yield return (name, member.Value);
             }
         }
     }

@@ -16,12 +16,40 @@ public readonly record struct DatabaseQuery(
         && Limit is null or > 0
         && !(IsShallow && (OrderChild is not null || Limit is not null));
 
-    internal IEnumerable<DataSnapshot> Select(IEnumerable<DataSnapshot> children)
+    internal IEnumerable<DataSnapshot> Select(IEnumerable<DataSnapshot> children) =>
+        Select(children, child => child.Key, (child, member) => child.Child(member).Value);
+
+    /// <summary>
+    /// The children that the query answers, in its order: by the member, then by key. Of two by one key the first
+    /// counts. Only those chosen so far are held while the children are read, so that many cost no more than their
+    /// text.
+    /// </summary>
+    /// <param name="valueOf">The plain value of a child's member, as <see cref="DataSnapshot.Value"/> has it.</param>
+    internal IEnumerable<T> Select<T>(IEnumerable<T> children, Func<T, string> keyOf, Func<T, string, object?> valueOf)
     {
-        var ordered = children.OrderBy(child => child.Key, StringComparer.Ordinal);
-        if (OrderChild is { } member)
-            ordered = ordered.OrderBy(child => child.Child(member).Value, Comparer<object?>.Create(Compare));
-        return Limit is not { } count ? ordered : FromEnd ? ordered.TakeLast(count) : ordered.Take(count);
+        var order = Comparer<(T Child, string Key, object? Value)>.Create((a, b) =>
+            Compare(a.Value, b.Value) is var byValue and not 0 ? byValue : string.CompareOrdinal(a.Key, b.Key));
+        var member = OrderChild;
+        var keyed = children.Select(child =>
+            (Child: child, Key: keyOf(child), Value: member is null ? null : valueOf(child, member)));
+        if (Limit is not { } count)
+            return keyed.DistinctBy(child => child.Key).Order(order).Select(child => child.Child);
+
+        // The queue gives up the child that is least wanted: the last in the order, or the first from the end.
+        var kept = new PriorityQueue<(T, string, object?), (T, string, object?)>(
+            FromEnd ? order : Comparer<(T, string, object?)>.Create((a, b) => order.Compare(b, a)));
+        HashSet<string> keys = [];
+        foreach (var child in keyed)
+        {
+            if (!keys.Add(child.Key))
+                continue;
+
+            kept.Enqueue(child, child);
+            if (kept.Count > count)
+                keys.Remove(kept.Dequeue().Item2);
+        }
+
+        return kept.UnorderedItems.Select(item => item.Element).Order(order).Select(child => child.Item1);
     }
 
     private static int Compare(object? left, object? right) => (left, right) switch

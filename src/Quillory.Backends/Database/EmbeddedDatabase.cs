@@ -66,7 +66,7 @@ public sealed class EmbeddedDatabase(string folder) : IRealtimeDatabase
         }
         catch (NotPlainFileException failure)
         {
-            DamagedFiles.TellNotPlain(failure.Path, NotPlainNotice);
+            DamagedFiles.TellLeftAlone(failure.Path, "it is no plain file", NotPlainNotice);
             throw new DatabaseException("The league's file is no plain file.");
         }
     }

@@ -9,7 +9,13 @@ namespace Quillory.Backends;
 internal sealed partial class RecordFile
 {
     private const string DamagedNotice = "The league's file could not be read, and the league starts afresh.";
+    private const string TooLargeNotice =
+        "The league's file could not be read, and is too large to be kept; the league cannot use it.";
     private const string Sound = "ok";
+
+    // Far above any league that the players of one machine make. A larger file that is no database is left as it is,
+    // as a copy of it could fill the disk.
+    private const long MostKeptBytes = 256L * 1024 * 1024;
 
     /// <summary>Whether the failure lies in what the file holds: no database, or a damaged one.</summary>
     public static bool IsDamage(SqliteException failure) =>
@@ -26,6 +32,13 @@ internal sealed partial class RecordFile
         using var file = new RecordFile(path, SqliteOpenMode.ReadWrite, isHeld: true);
         file.ReadAsEmpty(true);
         file.Execute("BEGIN EXCLUSIVE");
+
+        if (RandomAccess.GetLength(file.held!) > MostKeptBytes)
+        {
+            file.Execute("ROLLBACK");
+            DamagedFiles.TellLeftAlone(path, $"it is no database, larger than {MostKeptBytes} bytes", TooLargeNotice);
+            return false;
+        }
 
         // The lock holds every other game off, so what the copy holds is what is replaced.
         var aside = DamagedFiles.FreePathBeside(path);
@@ -64,20 +77,28 @@ internal sealed partial class RecordFile
         }
     }
 
-    // From the file that is held, not by its name, into a new file, which nothing that stands there already can be.
+    // From the file that is held, not by its name, into a new file, which nothing that stands there already can be;
+    // as long as the file was when the lock was had, with the rights to read and write it and no more.
     private bool TryCopyTo(string aside)
     {
         const int ChunkBytes = 64 * 1024;
+        const UnixFileMode Rights = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead
+            | UnixFileMode.GroupWrite | UnixFileMode.OtherRead | UnixFileMode.OtherWrite;
         try
         {
             var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
             if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = File.GetUnixFileMode(held!);
+                options.UnixCreateMode = File.GetUnixFileMode(held!) & Rights;
 
             using var copy = new FileStream(aside, options);
-            var chunk = new byte[ChunkBytes];
-            for (long offset = 0, count; (count = RandomAccess.Read(held!, chunk, offset)) > 0; offset += count)
+            var (chunk, length) = (new byte[ChunkBytes], RandomAccess.GetLength(held!));
+            for (long offset = 0, count; offset < length; offset += count)
+            {
+                count = RandomAccess.Read(held!, chunk.AsSpan(0, (int)Math.Min(ChunkBytes, length - offset)), offset);
+                if (count == 0)
+                    break;
                 copy.Write(chunk, 0, (int)count);
+            }
             return true;
         }
         catch (Exception exception) when (exception.IsFileFailure())

@@ -29,11 +29,15 @@ internal sealed partial class RecordFile : IDisposable
             PRIMARY KEY (list, key))
         """;
 
-    // One connection to a file at a time, since a renewal holds the file open past the library as well, and closing
-    // any handle to a file drops every lock of the process on it, those of the library's other connections too.
-    private static readonly ConcurrentDictionary<string, Lock> Gates = new();
+    // The files that the library makes beside a database, which it opens by their names.
+    private static readonly string[] Companions = ["-journal", "-wal", "-shm"];
 
-    private readonly Lock gate;
+    // A renewal holds the file open past the library as well, and closing any handle to a file drops every lock of
+    // the process on it, those of the library's other connections too: so it waits for them and keeps them out, while
+    // the others share the file with each other.
+    private static readonly ConcurrentDictionary<string, ReaderWriterLockSlim> Gates = new();
+
+    private readonly ReaderWriterLockSlim gate;
     private readonly SafeFileHandle? held;
     private readonly SqliteConnection connection;
 
@@ -114,34 +118,41 @@ internal sealed partial class RecordFile : IDisposable
         // The file held is let go after the library's connection, which then holds no lock on it any more.
         connection.Dispose();
         held?.Dispose();
-        if (gate.IsHeldByCurrentThread)
-            gate.Exit();
+        Leave(gate);
     }
 
     /// <summary>
-    /// Every opening of a file goes through here. It must be a plain file of the folder's own, and is made where it is
-    /// missing, but not through a link. The library, which opens it by name and follows a link there, must then have
-    /// found it by that very name, with every link resolved; or nothing is read or written. Throws
+    /// Every opening of a file goes through here. It and the files that the library makes beside it must be plain
+    /// files of the folder's own, and it is made where it is missing, but not through a link. The library, which opens
+    /// it by name and follows a link there, must then have found it by that very name, with every link resolved, and
+    /// a file held must still be the one of that name; or nothing is read or written. Throws
     /// <see cref="NotPlainFileException"/> then, and for whatever else than a plain file stands there.
     /// </summary>
-    private static (Lock, SafeFileHandle?, SqliteConnection) Open(string path, SqliteOpenMode mode, bool isHeld)
+    private static (ReaderWriterLockSlim, SafeFileHandle?, SqliteConnection) Open(
+        string path, SqliteOpenMode mode, bool isHeld)
     {
         var expected = Path.Combine(PlainFile.RealPath(Path.GetDirectoryName(path)!), Path.GetFileName(path));
-        var gate = Gates.GetOrAdd(expected, _ => new Lock());
-        if (gate.IsHeldByCurrentThread)
+        var gate = Gates.GetOrAdd(expected, _ => new ReaderWriterLockSlim());
+        if (gate.IsReadLockHeld || gate.IsWriteLockHeld)
             throw new InvalidOperationException($"{expected} is open already.");
 
-        gate.Enter();
+        if (isHeld)
+            gate.EnterWriteLock();
+        else
+            gate.EnterReadLock();
         SafeFileHandle? held = null;
         SqliteConnection? connection = null;
         try
         {
             PlainFile.Require(expected, isMadeWhenMissing: mode != SqliteOpenMode.ReadOnly);
+            foreach (var companion in Companions)
+                PlainFile.Require(expected + companion, isMadeWhenMissing: false);
             held = isHeld ? PlainFile.OpenToRead(expected) : null;
             var file = new SqliteConnectionStringBuilder { DataSource = expected, Mode = mode, Pooling = false };
             connection = new(file.ToString());
             connection.Open();
             return raw.sqlite3_db_filename(connection.Handle, "main").utf8_to_string() == expected
+                && (held is null || PlainFile.IsStill(expected, held))
                 ? (gate, held, connection)
                 : throw new NotPlainFileException(expected);
         }
@@ -149,9 +160,17 @@ internal sealed partial class RecordFile : IDisposable
         {
             connection?.Dispose();
             held?.Dispose();
-            gate.Exit();
+            Leave(gate);
             throw;
         }
+    }
+
+    private static void Leave(ReaderWriterLockSlim gate)
+    {
+        if (gate.IsWriteLockHeld)
+            gate.ExitWriteLock();
+        else if (gate.IsReadLockHeld)
+            gate.ExitReadLock();
     }
 
     /// <summary>

@@ -2,14 +2,14 @@ namespace Quillory.Engine;
 
 /// <summary>
 /// Files of the game's that could not be read, and are kept beside under a name of their own, for a repair by hand;
-/// and those that are no plain file, which are left as they are. Each is told once: in the log, and to the player by
-/// whatever the game has set to tell it. Safe on any thread.
+/// and those that cannot be used and are left as they are, such as one that is no plain file. Each is told once: in
+/// the log, and to the player by whatever the game has set to tell it. Safe on any thread.
 /// </summary>
 public static class DamagedFiles
 {
     private static readonly Lock Gate = new();
     private static readonly List<string> Untold = [];
-    private static readonly HashSet<string> NotPlain = [];
+    private static readonly HashSet<string> LeftAlone = [];
     private static Action<string>? tell;
 
     /// <summary>A free name beside the file, such as league.damaged-1.db for league.db.</summary>
@@ -33,17 +33,18 @@ public static class DamagedFiles
         Deliver($"{notice} It is kept as {Path.GetFileName(aside)}.");
     }
 
-    /// <summary>Tells, the first time in a run, that a file is no plain file and is left as it is.</summary>
+    /// <summary>Tells, the first time in a run, that a file cannot be used and is left as it is.</summary>
+    /// <param name="why">Why, for the log: "it is no plain file".</param>
     /// <param name="notice">What it means for the player, in a sentence or two.</param>
-    public static void TellNotPlain(string path, string notice)
+    public static void TellLeftAlone(string path, string why, string notice)
     {
         lock (Gate)
         {
-            if (!NotPlain.Add(path))
+            if (!LeftAlone.Add(path))
                 return;
         }
 
-        EngineLog.Warning($"{path}: it is no plain file, and is left as it is.");
+        EngineLog.Warning($"{path}: {why}, and is left as it is.");
         Deliver(notice);
     }
 

@@ -17,10 +17,7 @@ internal static partial class LibC
     private const int CurrentFolder = -100;
     private const int EmptyPath = 0x1000;
     private const int NoFollowOnLinux = 0x100;
-    private const uint KindOnly = 1;
-    private const int KindOffsetOnLinux = 28;
-    private const int KindOffsetOnMac = 4;
-    private const int KindOffsetOnFreeBsd = 24;
+    private const uint KindLinksAndNumber = 0x1 | 0x4 | 0x100;
 
     /// <summary>Without waiting for a writer of a pipe.</summary>
     public static int NonBlocking => OperatingSystem.IsLinux() ? 0x800 : 0x4;
@@ -35,27 +32,28 @@ internal static partial class LibC
         ? 0x8000
         : 0x20000;
 
-    /// <summary>What kind of thing stands at the path, a link itself for a link; null when nothing does.</summary>
-    public static unsafe int? KindAt(string path)
+    /// <summary>What stands at the path, a link itself for a link; null when nothing does.</summary>
+    public static unsafe FileStatus? StatusAt(string path)
     {
         var status = stackalloc byte[StatusBytes];
-        var result = OperatingSystem.IsLinux() ? Statx(CurrentFolder, path, NoFollowOnLinux, KindOnly, status)
+        var result = OperatingSystem.IsLinux()
+            ? Statx(CurrentFolder, path, NoFollowOnLinux, KindLinksAndNumber, status)
             : IsOldMac ? OldMacLinkStatus(path, status)
             : LinkStatus(path, status);
-        return result == 0 ? KindIn(status)
+        return result == 0 ? Read(status)
             : Marshal.GetLastPInvokeError() == NoSuchFile ? null
             : throw Failure(path);
     }
 
-    /// <summary>What kind of thing the handle is open on.</summary>
-    public static unsafe int KindOf(SafeFileHandle handle)
+    /// <summary>What the handle is open on.</summary>
+    public static unsafe FileStatus StatusOf(SafeFileHandle handle)
     {
         var status = stackalloc byte[StatusBytes];
         var descriptor = (int)handle.DangerousGetHandle();
-        var result = OperatingSystem.IsLinux() ? Statx(descriptor, "", EmptyPath, KindOnly, status)
+        var result = OperatingSystem.IsLinux() ? Statx(descriptor, "", EmptyPath, KindLinksAndNumber, status)
             : IsOldMac ? OldMacFileStatus(descriptor, status)
             : FileStatus(descriptor, status);
-        return result == 0 ? KindIn(status) : throw Failure("An open file");
+        return result == 0 ? Read(status) : throw Failure("An open file");
     }
 
     /// <summary>The path with every link in it resolved; throws when it leads nowhere.</summary>
@@ -81,12 +79,19 @@ internal static partial class LibC
     private static bool IsOldMac =>
         OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture == Architecture.X64;
 
-    private static unsafe int KindIn(byte* status)
+    // Where each system puts the kind, the number of names, the device and the file's number in its status.
+    private static unsafe FileStatus Read(byte* status)
     {
-        var offset = OperatingSystem.IsLinux() ? KindOffsetOnLinux
-            : OperatingSystem.IsMacOS() ? KindOffsetOnMac
-            : KindOffsetOnFreeBsd;
-        return *(ushort*)(status + offset) & KindMask;
+        if (OperatingSystem.IsLinux())
+        {
+            var device = ((ulong)*(uint*)(status + 136) << 32) | *(uint*)(status + 140);
+            return new(*(ushort*)(status + 28) & KindMask, *(uint*)(status + 16), device, *(ulong*)(status + 32));
+        }
+
+        return OperatingSystem.IsMacOS()
+            ? new(*(ushort*)(status + 4) & KindMask, *(ushort*)(status + 6), *(uint*)status, *(ulong*)(status + 8))
+            : new(*(ushort*)(status + 24) & KindMask, (long)*(ulong*)(status + 16), *(ulong*)status,
+                *(ulong*)(status + 8));
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]

@@ -1,4 +1,3 @@
-using System.Runtime.Versioning;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quillory.Engine;
@@ -32,30 +31,35 @@ public static class PlainFile
     }
 
     /// <summary>
-    /// Makes sure that no link stands at the path, even one to a plain file, nor a folder, a pipe or anything else
-    /// but a plain file: throws <see cref="NotPlainFileException"/> for those. When asked, makes an empty file where
-    /// nothing stands, and never through a link. Nothing that stands there already is opened.
+    /// Makes sure that nothing but a plain file stands at the path: a regular file of no other name. A link, even one
+    /// to a plain file, a hard link of a file elsewhere, a folder or a pipe throws <see cref="NotPlainFileException"/>.
+    /// When asked, makes an empty file where nothing stands, and never through a link. Nothing that stands there
+    /// already is opened.
     /// </summary>
     public static void Require(string path, bool isMadeWhenMissing)
     {
         if (OperatingSystem.IsWindows())
         {
             CheckOnWindows(path);
-            if (isMadeWhenMissing)
-                File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite).Dispose();
+            if (isMadeWhenMissing && !File.Exists(path))
+                MakeNew(path);
             return;
         }
 
-        var kind = LibC.KindAt(path);
-        if (kind is null && isMadeWhenMissing)
+        var status = LibC.StatusAt(path);
+        if (status is null && isMadeWhenMissing)
         {
             MakeNew(path);
-            kind = LibC.KindAt(path);
+            status = LibC.StatusAt(path);
         }
 
-        if (kind is not (LibC.RegularFile or null))
+        if (status is { IsPlain: false })
             throw new NotPlainFileException(path);
     }
+
+    /// <summary>Whether the name still stands for the file that the handle holds.</summary>
+    public static bool IsStill(string path, SafeFileHandle held) =>
+        OperatingSystem.IsWindows() || LibC.StatusAt(path) is { } status && status.IsSameFile(LibC.StatusOf(held));
 
     /// <summary>
     /// Opens a plain file to read, without following a link; throws <see cref="NotPlainFileException"/> for what is
@@ -74,12 +78,12 @@ public static class PlainFile
         {
             handle = OpenWithoutWaiting(path, LibC.ReadOnly | LibC.NoFollow);
         }
-        catch (IOException) when (LibC.KindAt(path) is not (LibC.RegularFile or null))
+        catch (IOException) when (LibC.StatusAt(path) is { IsPlain: false })
         {
             throw new NotPlainFileException(path);
         }
 
-        if (LibC.KindOf(handle) == LibC.RegularFile)
+        if (LibC.StatusOf(handle).IsPlain)
             return handle;
         handle.Dispose();
         throw new NotPlainFileException(path);
@@ -90,20 +94,16 @@ public static class PlainFile
         OperatingSystem.IsWindows() ? Path.GetFullPath(folder) : LibC.RealPath(folder);
 
     // Made new, so that nothing that stands there already, a link least of all, is opened.
-    [UnsupportedOSPlatform("windows")]
     private static void MakeNew(string path)
     {
-        var options = new FileStreamOptions
-        {
-            Mode = FileMode.CreateNew,
-            Access = FileAccess.Write,
-            UnixCreateMode = NewFileMode,
-        };
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = NewFileMode;
         try
         {
             using var made = new FileStream(path, options);
         }
-        catch (IOException) when (LibC.KindAt(path) is not null)
+        catch (IOException) when (OperatingSystem.IsWindows() ? Path.Exists(path) : LibC.StatusAt(path) is not null)
         {
             // Made meanwhile by another game, or something else stands there, which the caller then finds.
         }

@@ -136,13 +136,17 @@ public sealed class EmbeddedDatabaseTests : DatabaseContract, IDisposable
     [InlineData("a link to nothing")]
     [InlineData("a named pipe")]
     [InlineData("a folder")]
+    [InlineData("a hard link of a file")]
+    [InlineData("a journal that links to a file")]
+    [InlineData("a shared-memory file that is a hard link of a file")]
     public async Task ALeagueFileThatIsNoPlainFileIsLeftAsItIsAndEveryOperationFails(string kind)
     {
         // The player's own files, outside the folder that others can write.
         using var hers = new TemporaryFolder();
         var target = hers.Combine("notes.db");
         using var pipe = kind == "a named pipe" ? new StuckPipe(FilePath, TimeSpan.FromSeconds(20)) : null;
-        if (kind == "a link to a file")
+        if (kind is "a link to a file" or "a hard link of a file" || kind.StartsWith("a journal")
+            || kind.StartsWith("a shared"))
             File.WriteAllText(target, "Dear diary");
         if (kind == "a link to a database")
             LeagueFile.MakeOlder(hers.Path, ("users", "ann", """{"loginDate":5}"""));
@@ -150,6 +154,23 @@ public sealed class EmbeddedDatabaseTests : DatabaseContract, IDisposable
             File.CreateSymbolicLink(FilePath, kind.EndsWith("database") ? LeagueFile.PathIn(hers.Path) : target);
         if (kind == "a folder")
             Directory.CreateDirectory(FilePath);
+        if (kind == "a hard link of a file")
+            ChildProcess.Run("ln", [target, FilePath]);
+
+        // A sound league beside them, whose file the library keeps a journal or, in the mode of a write-ahead log,
+        // an index in shared memory for.
+        if (kind.StartsWith("a journal"))
+        {
+            await Root.Child("users", "ann").SetValueAsync(1);
+            File.CreateSymbolicLink($"{FilePath}-journal", target);
+        }
+
+        if (kind.StartsWith("a shared"))
+        {
+            await Root.Child("users", "ann").SetValueAsync(1);
+            LeagueFile.Execute(folder.Path, "PRAGMA journal_mode = WAL");
+            ChildProcess.Run("ln", [target, $"{FilePath}-shm"]);
+        }
         var before = (Describe(folder.Path), Describe(hers.Path));
 
         Func<Task>[] operations =
@@ -166,6 +187,20 @@ public sealed class EmbeddedDatabaseTests : DatabaseContract, IDisposable
 
         Assert.Equal(before, (Describe(folder.Path), Describe(hers.Path)));
         Assert.False(pipe is { WasReleased: true }, "Something waited for the pipe.");
+    }
+
+    // A copy kept beside could fill the disk.
+    [Fact]
+    public async Task AFileThatIsNoDatabaseAndTooLargeToKeepIsLeftAsItIs()
+    {
+        const long Large = 1L << 30;
+        using (var sparse = File.Create(FilePath))
+            sparse.SetLength(Large);
+
+        var failure = await Record.ExceptionAsync(() => Root.Child("users", "bob").SetValueAsync(1));
+        Assert.IsType<SqliteException>(failure);
+        Assert.Equal([EmbeddedDatabase.FileName], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+        Assert.Equal(Large, new FileInfo(FilePath).Length);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ internal static class LeagueFile
         return command.ExecuteScalar() as string;
     }
 
-    private static void Execute(string folder, string sql, params string[] values)
+    public static void Execute(string folder, string sql, params string[] values)
     {
         using var connection = Open(folder);
         using var command = Command(connection, sql, values);
