@@ -34,6 +34,10 @@ public static partial class MultiData
             root => query(root).GetValueAsync(),
             read => done(read.IsCompletedSuccessfully ? read.Outcome() : null)));
 
+    /// <summary>A read that an answer leads to, past the backend check: asked now, before what comes after.</summary>
+    private static void ReadAtOnce(Func<DatabaseReference, DatabaseReference> query, Action<DataSnapshot?> done) =>
+        Run(root => query(root).GetValueAsync(), read => done(read.IsCompletedSuccessfully ? read.Outcome() : null));
+
     private static void Write(Func<DatabaseReference, Task> write, Action<bool>? done = null) =>
         Run(write, task => done?.Invoke(task.IsCompletedSuccessfully));
 

@@ -44,16 +44,23 @@ public static partial class MultiData
                 return;
             }
 
+            // The player's own rooms are asked for before the removals that the answer leads to, which a read would
+            // otherwise wait for.
+            var unread = OwnRoomsBeyond(userId, answer);
+            ReadOwnRooms(userId, unread, query, Take);
             RemovePassedOver(userId, answer);
             TakeServerRooms(userId, answer.Children, query);
-            ReadOwnRooms(userId, answer, query, (found, isWhole) =>
+            if (unread.Count == 0)
+                Take([], isWhole: true);
+
+            // The rooms that a query found, in its answer and alone, are taken together; an older query that answers
+            // after a newer one changes nothing that the newer one found.
+            void Take(List<string> found, bool isWhole)
             {
-                // The rooms that a query found, in its answer and alone, are taken together; an older query that
-                // answers after a newer one changes nothing that the newer one found.
                 if (query > queryTaken)
                     (queryTaken, snapshot, readAlone, hasLastQueryFailed) = (query, answer, found, !isWhole);
                 callback?.Invoke(true);
-            });
+            }
         });
     }
 
@@ -112,26 +119,20 @@ public static partial class MultiData
 
     // The query reads the first rooms by key, and anyone can write rooms before the player's own. The player's own
     // rooms are known here, so each that a full answer did not hold is read by itself: the outcome of a challenge
-    // arrives, and a removal is tried again, whatever else lies in the player's path. Done gets those that were found,
-    // and whether every read succeeded.
-    private static void ReadOwnRooms(string me, DataSnapshot answer, int query, Action<List<string>, bool> done)
-    {
-        var isFull = answer.Children.Count + answer.PassedOver.Count >= MostRooms;
-        List<string> unread = isFull
-            ? [.. LocalRooms.Where(room => room.Value.type != RoomTypes.Scheduled && CreatorOf(room.Key) == me)
-                .Select(room => room.Key).Except(answer.Children.Select(child => child.Key))]
-            : [];
-        if (unread.Count == 0)
-        {
-            done([], true);
-            return;
-        }
+    // arrives, and a removal is tried again, whatever else lies in the player's path.
+    private static List<string> OwnRoomsBeyond(string me, DataSnapshot answer) =>
+        answer.Children.Count + answer.PassedOver.Count < MostRooms ? []
+        : [.. LocalRooms.Where(room => room.Value.type != RoomTypes.Scheduled && CreatorOf(room.Key) == me)
+            .Select(room => room.Key).Except(answer.Children.Select(child => child.Key))];
 
+    /// <summary>Asks for each room now. Done gets, later, those that were found and whether each read was.</summary>
+    private static void ReadOwnRooms(string me, List<string> unread, int query, Action<List<string>, bool> done)
+    {
         var rows = new SortedDictionary<string, DataSnapshot>(StringComparer.Ordinal);
         var (left, isWhole) = (unread.Count, true);
         foreach (var id in unread)
         {
-            Read(root => root.Child(RoomsKey, me, id), row =>
+            ReadAtOnce(root => root.Child(RoomsKey, me, id), row =>
             {
                 isWhole &= row is not null;
                 if (row is { Exists: true })
