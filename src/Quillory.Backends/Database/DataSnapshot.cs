@@ -106,19 +106,6 @@ public sealed class DataSnapshot
         return null;
     }
 
-    // An escape for half a surrogate pair is legal JSON, but no name.
-    private static string? NameOf(JsonProperty member)
-    {
-        try
-        {
-            return member.Name;
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
     // An escape for half a surrogate pair is legal JSON, but no text.
     private static string? Decode(Func<string?> read)
     {
@@ -148,7 +135,7 @@ public sealed class DataSnapshot
         {
             foreach (var member in element.EnumerateObject())
             {
-                if (NameOf(member) is var name && DatabaseKey.IsValid(name))
+                if (JsonTree.NameOf(member) is var name && DatabaseKey.IsValid(name))
                     yield return (name, member.Value);
             }
         }

@@ -56,7 +56,7 @@ internal static class JsonTree
     }
 
     // An escape for half a surrogate pair is legal JSON, but no name.
-    private static string? NameOf(JsonProperty member)
+    public static string? NameOf(JsonProperty member)
     {
         try
         {

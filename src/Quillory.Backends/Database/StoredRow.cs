@@ -69,7 +69,7 @@ internal sealed class StoredRow : IDisposable
         HashSet<string> names = [];
         foreach (var member in branch.EnumerateObject())
         {
-            if (NameOf(member) is not { } name || !names.Add(name))
+            if (JsonTree.NameOf(member) is not { } name || !names.Add(name))
                 continue;
 
             var json = name == path[0] ? Replace(member.Value, path[1..], value) : member.Value.GetRawText();
@@ -90,18 +90,5 @@ internal sealed class StoredRow : IDisposable
                 return member.Value;
         }
         return null;
-    }
-
-    // An escape for half a surrogate pair is legal JSON, but no name; no reader can reach such a member.
-    private static string? NameOf(JsonProperty member)
-    {
-        try
-        {
-            return member.Name;
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
     }
 }
