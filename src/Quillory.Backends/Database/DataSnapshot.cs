@@ -47,8 +47,7 @@ public sealed class DataSnapshot
 
     private IReadOnlyList<DataSnapshot> Selected => field ??= [.. query.Select(Members()
         .Where(child => child.Exists)
-        .Concat(passedOver.Select(key => new DataSnapshot(key, default) { IsPassedOver = true }))
-        .DistinctBy(child => child.Key))];
+        .Concat(passedOver.Select(key => new DataSnapshot(key, default) { IsPassedOver = true })))];
 
     /// <summary>The child with that key; one that does not exist when there is none.</summary>
     public DataSnapshot Child(string key) =>

@@ -35,13 +35,7 @@ public static partial class MultiData
 
         var challenge = new Room(RoomTypes.Response, mine.time, 0, score, me, answer, theme);
         KeepUntilDelivered(opponent, id, challenge);
-        WriteRoom(me, id, mine, isWritten =>
-        {
-            if (isWritten)
-                Deliver(opponent, id, challenge, () => SetMatchingCount(opponent));
-            else
-                KeepForRetry(opponent, id, challenge);
-        });
+        SendChallenge(me, opponent, id, mine, challenge, () => SetMatchingCount(opponent));
     }
 
     /// <summary>The receiver's round has ended: sends the result to the challenger.</summary>
@@ -161,15 +155,7 @@ public static partial class MultiData
         if (room.type == RoomTypes.Response && CreatorOf(id) == me && LocalRooms.GetValueOrDefault(id) is
             { type: RoomTypes.Send } mine)
         {
-            // The own copy goes first, as when the challenge was made: whatever was put under its id while the
-            // challenge had not arrived is replaced, and cannot pass for its answer once it has.
-            WriteRoom(me, id, mine, isWritten =>
-            {
-                if (isWritten)
-                    Deliver(opponent, id, room, onDelivered: null);
-                else
-                    deliveries.Remove(id);
-            });
+            SendChallenge(me, opponent, id, mine, room, onDelivered: null);
         }
         else if (room.type is RoomTypes.Result or RoomTypes.Response)
         {
@@ -194,6 +180,18 @@ public static partial class MultiData
         deliveries.Add(id);
         MultiTavelinData.FailSyncYourRoomData(opponent, id, room);
     }
+
+    // The own copy goes first: whatever was put under the challenge's id before the challenge arrived is replaced, and
+    // cannot pass for its answer once it has.
+    private static void SendChallenge(
+        string me, string opponent, string id, Room mine, Room challenge, Action? onDelivered) =>
+        WriteRoom(me, id, mine, isWritten =>
+        {
+            if (isWritten)
+                Deliver(opponent, id, challenge, onDelivered);
+            else
+                KeepForRetry(opponent, id, challenge);
+        });
 
     private static void Deliver(string opponent, string id, Room room, Action? onDelivered) =>
         WriteRoom(opponent, id, room, isWritten =>
